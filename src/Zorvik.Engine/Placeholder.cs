@@ -1,1 +1,0 @@
-namespace Zorvik.Engine; internal static class Placeholder { }

@@ -1,0 +1,123 @@
+using Zorvik.Engine.Input;
+using Zorvik.Engine.Physics;
+using Zorvik.Engine.Routines;
+using Zorvik.Engine.Scene;
+using Zorvik.Engine.Time;
+using Zorvik.Engine.Tweens;
+using Zorvik.Engine.UI;
+
+namespace Zorvik.Engine;
+
+/// <summary>
+/// One running game: clock, scenes, input, routines, physics, tweens and UI, stepped one frame at a time
+/// by the host or a test.
+/// </summary>
+/// <remarks>
+/// Order of a frame (<see cref="Step"/>):
+/// 1. clock tick; 2. background scene loads advance; 3. touches get their phases and UI buttons take the
+/// pointer; 4. fixed physics steps for the scaled time, with trigger callbacks; 5. main-thread queue;
+/// 6. Start of newly running components, then Update; 7. routines resume; 8. tweens; 9. LateUpdate;
+/// 10. delayed destroys that are due; 11. this frame's input edges are cleared.
+/// </remarks>
+public sealed class Runtime
+{
+    readonly List<Component> running = [];
+    readonly List<Component> snapshot = [];
+    readonly List<Component> pendingStart = [];
+    readonly List<(SceneObject Target, double At)> delayedDestroys = [];
+    static Runtime? current;
+
+    public Runtime(int? seed = null)
+    {
+        current = this;
+        Clock = new GameClock();
+        Random = new Rng(seed);
+        Routines = new RoutineScheduler(Clock);
+        Scenes = new SceneManager(this);
+        Physics = new PhysicsWorld(this);
+        Ui = new UiSystem(this);
+    }
+
+    /// <summary>The runtime most recently created; new objects join its active scene.</summary>
+    public static Runtime Current => current ?? throw new InvalidOperationException("No runtime is running.");
+
+    public GameClock Clock { get; }
+    public Rng Random { get; }
+    public SceneManager Scenes { get; }
+    public RoutineScheduler Routines { get; }
+    public InputState Input { get; } = new();
+    public MainThreadQueue MainThread { get; } = new();
+    public Screen Screen { get; } = new();
+    public PhysicsWorld Physics { get; }
+    public TweenManager Tweens { get; } = new();
+    public UiSystem Ui { get; }
+
+    /// <summary>Runs one frame of the given real duration.</summary>
+    public void Step(float unscaledDelta)
+    {
+        Clock.Tick(unscaledDelta);
+        Scenes.Update();
+        Input.BeginFrame();
+        Ui.ProcessPointer();
+        Physics.Simulate(Clock.DeltaTime);
+        MainThread.RunPending();
+        RunStarts();
+        ForEachRunning(static c => c.Update());
+        Routines.ResumeAll();
+        Tweens.Update(Clock.DeltaTime);
+        ForEachRunning(static c => c.LateUpdate());
+        DestroyDue();
+        Input.EndFrame();
+    }
+
+    /// <summary>Steps whole frames of the given duration until the scaled or real time has advanced by seconds.</summary>
+    public void RunFor(float seconds, float frame = 1f / 60f)
+    {
+        for (double end = Clock.UnscaledTime + seconds - 1e-9; Clock.UnscaledTime < end;) Step(frame);
+    }
+
+    internal void Register(Component component)
+    {
+        running.Add(component);
+        if (!component.started) pendingStart.Add(component);
+    }
+
+    internal void DestroyLater(SceneObject target, float delay) => delayedDestroys.Add((target, Clock.Time + delay));
+
+    void RunStarts()
+    {
+        while (pendingStart.Count > 0)
+        {
+            snapshot.Clear();
+            snapshot.AddRange(pendingStart);
+            pendingStart.Clear();
+            foreach (var c in snapshot)
+                if (c.running && !c.started) c.RunStart();
+        }
+    }
+
+    void ForEachRunning(Action<Component> step)
+    {
+        running.RemoveAll(static c => !c.running);
+        snapshot.Clear();
+        snapshot.AddRange(running);
+        foreach (var c in snapshot)
+        {
+            if (!c.running) continue;
+            if (!c.started) continue;
+            try { step(c); }
+            catch (Exception e) { Log.Error($"{c.GetType().Name} on '{c.GameObject.Name}' failed: {e}"); }
+        }
+    }
+
+    void DestroyDue()
+    {
+        for (int i = delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            if (delayedDestroys[i].At > Clock.Time) continue;
+            var target = delayedDestroys[i].Target;
+            delayedDestroys.RemoveAt(i);
+            GameObject.Destroy(target);
+        }
+    }
+}
