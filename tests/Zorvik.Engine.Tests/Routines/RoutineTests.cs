@@ -1,0 +1,149 @@
+using System.Collections;
+using Zorvik.Engine.Routines;
+using Zorvik.Engine.Scene;
+
+namespace Zorvik.Engine.Tests.Routines;
+
+public class RoutineTests
+{
+    sealed class Host : Component
+    {
+        public readonly List<string> Steps = [];
+
+        public IEnumerator Sequence()
+        {
+            Steps.Add("a");
+            yield return Wait.Seconds(1);
+            Steps.Add("b");
+            yield return null;
+            Steps.Add("c");
+            yield return Inner();
+            Steps.Add("e");
+        }
+
+        IEnumerator Inner()
+        {
+            Steps.Add("d");
+            yield return Wait.Until(() => Steps.Contains("go"));
+        }
+
+        public IEnumerator Realtime()
+        {
+            yield return Wait.Realtime(0.5f);
+            Steps.Add("real");
+        }
+    }
+
+    static (Runtime, Host) Setup()
+    {
+        var runtime = new Runtime(1);
+        return (runtime, new GameObject("host").AddComponent<Host>());
+    }
+
+    [Fact]
+    public void Starting_runs_up_to_the_first_wait_and_waits_resume_in_order()
+    {
+        var (runtime, host) = Setup();
+        host.StartRoutine(host.Sequence());
+        Assert.Equal(["a"], host.Steps);
+
+        runtime.RunFor(0.95f);
+        Assert.Equal(["a"], host.Steps);
+        while (host.Steps.Count == 1) runtime.Step(1 / 60f);
+        Assert.Equal(["a", "b"], host.Steps);
+        Assert.InRange(runtime.Clock.Time, 1.0 - 1e-6, 1.0 + 1 / 60.0);
+        runtime.Step(1 / 60f);
+        Assert.Equal(["a", "b", "c", "d"], host.Steps);
+
+        host.Steps.Add("go");
+        runtime.Step(1 / 60f);
+        Assert.Equal("e", host.Steps[^1]);
+    }
+
+    [Fact]
+    public void Time_scale_zero_freezes_scaled_waits_but_not_real_ones()
+    {
+        var (runtime, host) = Setup();
+        runtime.Clock.TimeScale = 0;
+        host.StartRoutine(host.Sequence());
+        host.StartRoutine(host.Realtime());
+        runtime.RunFor(2);
+        Assert.Equal(["a", "real"], host.Steps);
+        Assert.Equal(0, runtime.Clock.Time);
+        Assert.True(runtime.Clock.UnscaledTime >= 2);
+    }
+
+    [Fact]
+    public void Stop_one_or_all_ends_routines_wherever_they_are()
+    {
+        var (runtime, host) = Setup();
+        var first = host.StartRoutine(host.Sequence());
+        host.StopRoutine(first);
+        runtime.RunFor(2);
+        Assert.Equal(["a"], host.Steps);
+        Assert.False(first.IsRunning);
+
+        host.Steps.Clear();
+        host.StartRoutine(host.Sequence());
+        host.StartRoutine(host.Sequence());
+        host.StopAllRoutines();
+        runtime.RunFor(2);
+        Assert.Equal(["a", "a"], host.Steps);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Deactivating_or_destroying_the_object_stops_its_routines(bool destroy)
+    {
+        var (runtime, host) = Setup();
+        var routine = host.StartRoutine(host.Sequence());
+        if (destroy) GameObject.Destroy(host.GameObject);
+        else host.GameObject.SetActive(false);
+        runtime.RunFor(2);
+        Assert.False(routine.IsRunning);
+        Assert.Equal(["a"], host.Steps);
+    }
+
+    [Fact]
+    public void A_routine_can_wait_for_another_and_failures_are_logged_not_thrown()
+    {
+        var (runtime, host) = Setup();
+        var inner = host.StartRoutine(host.Realtime());
+        host.StartRoutine(WaitFor(inner, host.Steps));
+        host.StartRoutine(Failing());
+        using var log = new RecordingLogSink();
+        runtime.RunFor(1);
+        Assert.Equal(["real", "after"], host.Steps);
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("boom"));
+    }
+
+    static IEnumerator WaitFor(Routine other, List<string> steps)
+    {
+        yield return other;
+        steps.Add("after");
+    }
+
+    static IEnumerator Failing()
+    {
+        yield return null;
+        throw new InvalidOperationException("boom");
+    }
+
+    [Fact]
+    public void Main_thread_queue_runs_work_from_other_threads_in_order_on_the_frame()
+    {
+        var runtime = new Runtime(1);
+        var seen = new List<int>();
+        var threads = Enumerable.Range(0, 4).Select(t => new Thread(() =>
+        {
+            for (int i = 0; i < 100; i++) runtime.MainThread.Enqueue(() => seen.Add(t));
+        })).ToList();
+        threads.ForEach(t => t.Start());
+        threads.ForEach(t => t.Join());
+        Assert.Empty(seen);
+        runtime.Step(1 / 60f);
+        Assert.Equal(400, seen.Count);
+        foreach (var t in Enumerable.Range(0, 4)) Assert.Equal(100, seen.Count(s => s == t));
+    }
+}
