@@ -45,6 +45,7 @@ public static class MeshBuilder
         });
     }
 
+    /// <summary>A sphere of <paramref name="segments"/> steps round and <paramref name="rings"/> steps pole to pole.</summary>
     public static MeshData Sphere(float radius, int segments = 24, int rings = 12)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(radius);
