@@ -1,0 +1,29 @@
+using System.Numerics;
+using Zorvik.Engine.Scene;
+
+namespace Zorvik.Engine.Rendering;
+
+/// <summary>The scene's sun: a directional light shining along its object's forward axis, plus the ambient light.</summary>
+public sealed class Light : Component
+{
+    internal static readonly List<Light> all = [];
+
+    public Color Color { get; set; } = Color.White;
+    public float Intensity { get; set; } = 1f;
+
+    /// <summary>Light that reaches every surface, also the ones facing away from the sun.</summary>
+    public Color Ambient { get; set; } = Lighting.Default.Ambient;
+
+    public Lighting ToLighting() => new(Vector3.Normalize(Transform.Forward), Color, Intensity, Ambient);
+
+    protected override void OnEnable() => all.Add(this);
+    protected override void OnDisable() => all.Remove(this);
+}
+
+/// <summary>What the host lights a frame with: the sun's direction (towards the ground), colour and intensity, and ambient.</summary>
+public readonly record struct Lighting(Vector3 Direction, Color Color, float Intensity, Color Ambient)
+{
+    /// <summary>A soft sun from above, behind the viewer's left shoulder, used when a scene has no light.</summary>
+    public static readonly Lighting Default = new(
+        Vector3.Normalize(new Vector3(0.35f, -1f, -0.45f)), Color.White, 0.75f, new Color(0.52f, 0.54f, 0.6f));
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+
+namespace Zorvik.Engine.Rendering;
+
+/// <summary>
+/// What one frame draws for a camera, gathered by the host: opaque renderers, transparent ones sorted from
+/// far to near, 3D texts, particle systems and the lighting. Reuse one list; gathering does not allocate.
+/// </summary>
+public sealed class RenderList
+{
+    readonly List<(float Distance, MeshRenderer Renderer)> sorting = [];
+
+    public List<MeshRenderer> Opaque { get; } = [];
+
+    /// <summary>Farthest from the camera first, so nearer surfaces blend over them.</summary>
+    public List<MeshRenderer> Transparent { get; } = [];
+
+    public List<TextMesh> Texts { get; } = [];
+    public List<ParticleSystem> Particles { get; } = [];
+    public Lighting Lighting { get; private set; } = Lighting.Default;
+
+    /// <summary>Collects the running drawables of the runtime that have something to draw.</summary>
+    public void Gather(Runtime runtime, Camera camera)
+    {
+        Opaque.Clear();
+        Transparent.Clear();
+        Texts.Clear();
+        Particles.Clear();
+        GatherRenderers(runtime, camera.Transform.Position);
+        foreach (var text in TextMesh.all)
+            if (text.Runtime == runtime && text.Text.Length > 0) Texts.Add(text);
+        foreach (var system in ParticleSystem.all)
+            if (system.Runtime == runtime && system.ParticleCount > 0) Particles.Add(system);
+        Lighting = FindLighting(runtime);
+    }
+
+    void GatherRenderers(Runtime runtime, Vector3 eye)
+    {
+        sorting.Clear();
+        foreach (var renderer in MeshRenderer.all)
+        {
+            if (renderer.Runtime != runtime || renderer.Mesh is null) continue;
+            if (renderer.Material is { Transparent: true }) sorting.Add((Vector3.DistanceSquared(eye, CentreOf(renderer)), renderer));
+            else Opaque.Add(renderer);
+        }
+        sorting.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+        foreach (var (_, renderer) in sorting) Transparent.Add(renderer);
+    }
+
+    static Vector3 CentreOf(MeshRenderer renderer) => renderer.Transform.TransformPoint(renderer.Mesh!.Bounds.Center);
+
+    static Lighting FindLighting(Runtime runtime)
+    {
+        foreach (var light in Light.all)
+            if (light.Runtime == runtime) return light.ToLighting();
+        return Lighting.Default;
+    }
+}
