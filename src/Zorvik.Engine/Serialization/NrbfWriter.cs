@@ -1,0 +1,193 @@
+namespace Zorvik.Engine.Serialization;
+
+/// <summary>Writes one object graph in MS-NRBF, laid out record for record as the reference binary formatter does.</summary>
+/// <remarks>
+/// Objects are numbered in the order they are met and written breadth-first after the record that refers to them;
+/// enums and key-value pairs are written inline, equal strings once, repeated class layouts as references.
+/// </remarks>
+public sealed class NrbfWriter
+{
+    /// <summary>The library the game's classes are recorded in when the caller names none.</summary>
+    public const string DefaultLibraryName = "Assembly-CSharp, Version=0.0.0.0, Culture=neutral, PublicKeyToken=null";
+
+    private readonly RecordWriter _records;
+    private readonly string _libraryName;
+    private readonly Queue<Action> _pending = new();
+    private readonly Dictionary<string, int> _strings = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (int Id, ClassLayout Layout)> _layouts = new(StringComparer.Ordinal);
+    private string? _lastString;
+    private int _lastId;
+    private int _libraryId;
+
+    private NrbfWriter(RecordWriter records, string libraryName)
+    {
+        _records = records;
+        _libraryName = libraryName;
+    }
+
+    /// <summary>Writes <paramref name="root"/> and everything it holds, from the header to the end record.
+    /// <paramref name="libraryName"/> is the assembly recorded for every class that is not an mscorlib collection.</summary>
+    public static void Write(Stream output, NrbfObject root, string libraryName = DefaultLibraryName)
+    {
+        ArgumentNullException.ThrowIfNull(output);
+        ArgumentNullException.ThrowIfNull(root);
+        ArgumentException.ThrowIfNullOrEmpty(libraryName);
+        using var records = new RecordWriter(output);
+        new NrbfWriter(records, libraryName).WriteGraph(root);
+    }
+
+    private void WriteGraph(NrbfObject root)
+    {
+        int rootId = NextId();
+        _records.WriteHeader(rootId);
+        WriteObject(rootId, root);
+        while (_pending.TryDequeue(out Action? write))
+            write();
+        _records.WriteEnd();
+    }
+
+    private int NextId() => ++_lastId;
+
+    private void WriteObject(int id, NrbfObject record)
+    {
+        WriteClass(id, ClassLayout.Of(record, _libraryName));
+        foreach (NrbfMember member in record.Members)
+            WriteValue(member.Value);
+    }
+
+    private void WriteValue(NrbfValue value)
+    {
+        switch (value)
+        {
+            case NrbfPrimitive primitive: _records.WritePrimitive(primitive); break;
+            case NrbfString text: WriteString(text.Value); break;
+            case NrbfEnum member: WriteEnum(member); break;
+            case NrbfInt32List { Items: { } items }: WriteLater(id => WriteInt32List(id, items)); break;
+            case NrbfObjectList { Items: { } items } list: WriteLater(id => WriteObjectList(id, list.ElementTypeName, items)); break;
+            case NrbfStringMap { Entries: { } entries }: WriteLater(id => WriteStringMap(id, entries)); break;
+            default: _records.WriteNull(); break; // a null list or map, or an untyped null
+        }
+    }
+
+    /// <summary>Refers to a new object here and writes the object itself once the current records are done.</summary>
+    private void WriteLater(Action<int> write)
+    {
+        int id = NextId();
+        _lastString = null;
+        _records.WriteMemberReference(id);
+        _pending.Enqueue(() => write(id));
+    }
+
+    private void WriteClass(int id, ClassLayout layout)
+    {
+        if (layout.UsesLibrary && _libraryId == 0)
+        {
+            _libraryId = NextId();
+            _records.WriteLibrary(_libraryId, _libraryName);
+        }
+        if (_layouts.TryGetValue(layout.Name, out var known) && known.Layout.Matches(layout))
+        {
+            _records.WriteClassWithId(id, known.Id);
+            return;
+        }
+        _layouts[layout.Name] = (id, layout);
+        _records.WriteClass(id, layout, _libraryId);
+    }
+
+    /// <summary>Each distinct string once; a repeat refers to the first, and like the reference spends an id
+    /// unless it repeats the object met just before.</summary>
+    private void WriteString(string? value)
+    {
+        if (value is null)
+        {
+            _records.WriteNull();
+            return;
+        }
+        if (_strings.TryGetValue(value, out int known))
+        {
+            if (value != _lastString)
+                NextId();
+            _records.WriteMemberReference(known);
+        }
+        else
+        {
+            _records.WriteString(_strings[value] = NextId(), value);
+        }
+        _lastString = value;
+    }
+
+    /// <summary>Enums are values: written in place, with a negative id, as the reference numbers nested values.</summary>
+    private void WriteEnum(NrbfEnum member)
+    {
+        WriteClass(-NextId(), ClassLayout.Enum(member.TypeName));
+        _records.WriteInt32(member.Value);
+    }
+
+    private void WriteInt32List(int id, IReadOnlyList<int> items)
+    {
+        WriteClass(id, SystemLayouts.Int32List);
+        WriteLater(arrayId => _records.WriteInt32Array(arrayId, items));
+        WriteListCounts(items.Count);
+    }
+
+    private void WriteObjectList(int id, string elementTypeName, IReadOnlyList<NrbfObject> items)
+    {
+        WriteClass(id, SystemLayouts.ObjectList(elementTypeName, _libraryName));
+        WriteLater(arrayId => WriteObjectArray(arrayId, elementTypeName, items));
+        WriteListCounts(items.Count);
+    }
+
+    /// <summary>_size, then _version: 0, as for a list made from a collection, whose capacity is its count.</summary>
+    private void WriteListCounts(int count)
+    {
+        _records.WriteInt32(count);
+        _records.WriteInt32(0);
+    }
+
+    private void WriteObjectArray(int id, string elementTypeName, IReadOnlyList<NrbfObject> items)
+    {
+        _records.WriteArray(id, items.Count, MemberType.Class(elementTypeName), _libraryId);
+        foreach (NrbfObject item in items)
+            WriteLater(itemId => WriteObject(itemId, item));
+    }
+
+    private void WriteStringMap(int id, IReadOnlyCollection<KeyValuePair<string, string>> entries)
+    {
+        WriteClass(id, SystemLayouts.StringMap(hasEntries: entries.Count > 0));
+        _records.WriteInt32(entries.Count); // Version: one change per entry added
+        WriteLater(comparerId => WriteClass(comparerId, SystemLayouts.StringComparer));
+        _records.WriteInt32(HashSize(entries.Count));
+        if (entries.Count > 0)
+            WriteLater(arrayId => WriteStringPairs(arrayId, entries));
+    }
+
+    private void WriteStringPairs(int id, IReadOnlyCollection<KeyValuePair<string, string>> entries)
+    {
+        _records.WriteArray(id, entries.Count, MemberType.SystemClass(SystemLayouts.StringPairName), _libraryId);
+        foreach ((string key, string value) in entries)
+        {
+            WriteClass(-NextId(), SystemLayouts.StringPair);
+            WriteString(key);
+            WriteString(value);
+        }
+    }
+
+    /// <summary>The bucket count the reader sizes its table by: a prime, at least 3, or 0 for an empty map.</summary>
+    private static int HashSize(int count)
+    {
+        if (count == 0)
+            return 0;
+        int size = Math.Max(count, 3);
+        while (!IsPrime(size))
+            size++;
+        return size;
+    }
+
+    private static bool IsPrime(int n)
+    {
+        for (int divisor = 2; divisor * divisor <= n; divisor++)
+            if (n % divisor == 0)
+                return false;
+        return true;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Zorvik.Engine.Serialization;
+
+/// <summary>The primitive types the codec writes (MS-NRBF PrimitiveTypeEnumeration).</summary>
+internal enum PrimitiveType : byte
+{
+    Boolean = 1,
+    Double = 6,
+    Int32 = 8,
+    Single = 11,
+    DateTime = 13,
+}

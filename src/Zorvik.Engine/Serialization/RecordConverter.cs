@@ -1,0 +1,103 @@
+using System.Formats.Nrbf;
+using System.Reflection.Metadata;
+
+namespace Zorvik.Engine.Serialization;
+
+/// <summary>Turns decoded records into the codec's model: each class record one <see cref="NrbfObject"/>.</summary>
+internal sealed class RecordConverter
+{
+    /// <summary>Converted objects by record; null while an object is still being converted.</summary>
+    private readonly Dictionary<SerializationRecordId, NrbfObject?> _objects = [];
+
+    public NrbfObject ToObject(ClassRecord record)
+    {
+        if (_objects.TryGetValue(record.Id, out NrbfObject? known))
+            return known ?? throw new InvalidDataException($"{record.TypeName.FullName} contains itself.");
+        _objects[record.Id] = null;
+        var result = new NrbfObject(record.TypeName.FullName);
+        foreach (string name in record.MemberNames)
+            result.Add(name, ToValue(record, name));
+        _objects[record.Id] = result;
+        return result;
+    }
+
+    private NrbfValue ToValue(ClassRecord owner, string name) => owner.GetRawValue(name) switch
+    {
+        null => NrbfValue.Null,
+        int value => value,
+        bool value => value,
+        double value => value,
+        float value => value,
+        DateTime value => value,
+        string value => value,
+        ClassRecord value => FromClass(value) ?? throw Unsupported(owner, name, value.TypeName.FullName),
+        var value => throw Unsupported(owner, name, value.GetType().Name),
+    };
+
+    private NrbfValue? FromClass(ClassRecord record)
+    {
+        if (record.MemberNames.SequenceEqual(["value__"]) && record.GetRawValue("value__") is int value)
+            return NrbfValue.Enum(record.TypeName.FullName, value);
+        if (!record.TypeName.IsConstructedGenericType)
+            return null;
+        string definition = record.TypeName.GetGenericTypeDefinition().FullName;
+        string[] arguments = [.. record.TypeName.GetGenericArguments().Select(argument => argument.FullName)];
+        return (definition, arguments) switch
+        {
+            (SystemLayouts.ListDefinition, [SystemLayouts.Int32Name]) => ToInt32List(record),
+            (SystemLayouts.ListDefinition, [var element]) => ToObjectList(record, element),
+            (SystemLayouts.DictionaryDefinition, [SystemLayouts.StringName, SystemLayouts.StringName]) => ToStringMap(record),
+            _ => null,
+        };
+    }
+
+    private static NrbfInt32List ToInt32List(ClassRecord list)
+    {
+        if (list.GetArrayRecord("_items") is not SZArrayRecord<int> items)
+            throw Malformed(list, "_items is not an int32 array");
+        int[] values = items.GetArray();
+        return new NrbfInt32List(values[..ListSize(list, values.Length)]);
+    }
+
+    private NrbfObjectList ToObjectList(ClassRecord list, string elementTypeName)
+    {
+        if (list.GetArrayRecord("_items") is not SZArrayRecord<SerializationRecord> items)
+            throw Malformed(list, "_items is not an array of records");
+        int size = ListSize(list, items.Length);
+        SerializationRecord?[] elements = items.GetArray(allowNulls: true);
+        var objects = new NrbfObject[size];
+        for (int i = 0; i < size; i++)
+            objects[i] = elements[i] is ClassRecord element ? ToObject(element) : throw Malformed(list, $"element {i} is not a class record");
+        return new NrbfObjectList(elementTypeName, objects);
+    }
+
+    private static int ListSize(ClassRecord list, int capacity)
+    {
+        int size = list.GetInt32("_size");
+        return size >= 0 && size <= capacity ? size : throw Malformed(list, $"_size {size} does not fit _items of {capacity}");
+    }
+
+    /// <summary>A map that never held entries has no KeyValuePairs member.</summary>
+    private static NrbfStringMap ToStringMap(ClassRecord map)
+    {
+        var entries = new Dictionary<string, string>(StringComparer.Ordinal);
+        if (!map.HasMember("KeyValuePairs"))
+            return new NrbfStringMap(entries);
+        if (map.GetArrayRecord("KeyValuePairs") is not SZArrayRecord<SerializationRecord> pairs)
+            throw Malformed(map, "KeyValuePairs is not an array of records");
+        foreach (SerializationRecord? pair in pairs.GetArray(allowNulls: true))
+        {
+            if (pair is not ClassRecord entry || entry.GetString("key") is not { } key || entry.GetString("value") is not { } value)
+                throw Malformed(map, "an entry lacks its key or value");
+            if (!entries.TryAdd(key, value))
+                throw Malformed(map, $"the key \"{key}\" appears twice");
+        }
+        return new NrbfStringMap(entries);
+    }
+
+    private static InvalidDataException Unsupported(ClassRecord owner, string member, string type) =>
+        new($"{owner.TypeName.FullName}.{member} is a {type}, which this reader does not support.");
+
+    private static InvalidDataException Malformed(ClassRecord record, string problem) =>
+        new($"Malformed {record.TypeName.FullName}: {problem}.");
+}
