@@ -1,3 +1,4 @@
+using Zorvik.Engine.Audio;
 using Zorvik.Engine.Input;
 using Zorvik.Engine.Physics;
 using Zorvik.Engine.Routines;
@@ -9,7 +10,7 @@ using Zorvik.Engine.UI;
 namespace Zorvik.Engine;
 
 /// <summary>
-/// One running game: clock, scenes, input, routines, physics, tweens and UI, stepped one frame at a time
+/// One running game: clock, scenes, input, routines, physics, tweens, UI and audio, stepped one frame at a time
 /// by the host or a test.
 /// </summary>
 /// <remarks>
@@ -17,7 +18,7 @@ namespace Zorvik.Engine;
 /// 1. clock tick; 2. background scene loads advance; 3. touches get their phases and UI buttons take the
 /// pointer; 4. fixed physics steps for the scaled time, with trigger callbacks; 5. main-thread queue;
 /// 6. Start of newly running components, then Update; 7. routines resume; 8. tweens; 9. LateUpdate;
-/// 10. delayed destroys that are due; 11. this frame's input edges are cleared.
+/// 10. delayed sounds that are due start; 11. delayed destroys that are due; 12. this frame's input edges are cleared.
 /// </remarks>
 public sealed class Runtime
 {
@@ -36,6 +37,7 @@ public sealed class Runtime
         Scenes = new SceneManager(this);
         Physics = new PhysicsWorld(this);
         Ui = new UiSystem(this);
+        Audio = new AudioSystem(Clock);
     }
 
     /// <summary>The runtime most recently created; new objects join its active scene.</summary>
@@ -51,6 +53,7 @@ public sealed class Runtime
     public PhysicsWorld Physics { get; }
     public TweenManager Tweens { get; } = new();
     public UiSystem Ui { get; }
+    public AudioSystem Audio { get; }
 
     /// <summary>Runs one frame of the given real duration.</summary>
     public void Step(float unscaledDelta)
@@ -66,6 +69,7 @@ public sealed class Runtime
         Routines.ResumeAll();
         Tweens.Update(Clock.DeltaTime);
         ForEachRunning(static c => c.LateUpdate());
+        Audio.Update();
         DestroyDue();
         Input.EndFrame();
     }
