@@ -4,7 +4,7 @@ namespace Zorvik.Engine.Audio;
 /// <remarks>Noise comes from the synth's own seeded source, so the same start-up builds the same sounds.</remarks>
 public sealed class ClipSynth(int sampleRate = 44100, int seed = 1)
 {
-    readonly Random noise = new(seed);
+    readonly Rng noise = new(seed);
 
     public int SampleRate { get; } = sampleRate > 0 ? sampleRate : throw new ArgumentOutOfRangeException(nameof(sampleRate));
 
@@ -29,7 +29,7 @@ public sealed class ClipSynth(int sampleRate = 44100, int seed = 1)
     public Signal Noise(float seconds)
     {
         var samples = new float[SampleCount(seconds)];
-        for (int i = 0; i < samples.Length; i++) samples[i] = (float)(noise.NextDouble() * 2 - 1);
+        for (int i = 0; i < samples.Length; i++) samples[i] = noise.Range(-1f, 1f);
         return new Signal(samples, SampleRate);
     }
 

@@ -37,6 +37,13 @@ public sealed class Signal
         return Map((s, i) => s * envelope.LevelAt(i / (float)SampleRate, last));
     }
 
+    /// <summary>Dies away like a struck bell: half as loud every half-life seconds.</summary>
+    public Signal Decay(float halfLife)
+    {
+        if (!(halfLife > 0f)) throw new ArgumentOutOfRangeException(nameof(halfLife));
+        return Map((s, i) => s * MathF.Pow(0.5f, i / (float)SampleRate / halfLife));
+    }
+
     public Signal Gain(float gain) => Map((s, _) => s * gain);
 
     /// <summary>Softens the sound above the cutoff (one-pole filter).</summary>
