@@ -6,17 +6,28 @@ namespace Zorvik.Engine.Serialization;
 /// <summary>Turns decoded records into the codec's model: each class record one <see cref="NrbfObject"/>.</summary>
 internal sealed class RecordConverter
 {
+    /// <summary>Records nested deeper than this are refused rather than risk the stack.</summary>
+    private const int MaxDepth = 32;
+
+    /// <summary>An array of records may claim far more slots than its bytes hold (runs of nulls); more than this is refused.</summary>
+    private const int MaxRecordArrayLength = 1 << 20;
+
     /// <summary>Converted objects by record; null while an object is still being converted.</summary>
     private readonly Dictionary<SerializationRecordId, NrbfObject?> _objects = [];
+    private int _depth;
 
     public NrbfObject ToObject(ClassRecord record)
     {
         if (_objects.TryGetValue(record.Id, out NrbfObject? known))
-            return known ?? throw new InvalidDataException($"{record.TypeName.FullName} contains itself.");
+            return known ?? throw Malformed(record, "it contains itself");
+        if (_depth == MaxDepth)
+            throw Malformed(record, $"records are nested more than {MaxDepth} deep");
         _objects[record.Id] = null;
+        _depth++;
         var result = new NrbfObject(record.TypeName.FullName);
         foreach (string name in record.MemberNames)
             result.Add(name, ToValue(record, name));
+        _depth--;
         _objects[record.Id] = result;
         return result;
     }
@@ -64,7 +75,7 @@ internal sealed class RecordConverter
         if (list.GetArrayRecord("_items") is not SZArrayRecord<SerializationRecord> items)
             throw Malformed(list, "_items is not an array of records");
         int size = ListSize(list, items.Length);
-        SerializationRecord?[] elements = items.GetArray(allowNulls: true);
+        SerializationRecord?[] elements = Elements(list, items);
         var objects = new NrbfObject[size];
         for (int i = 0; i < size; i++)
             objects[i] = elements[i] is ClassRecord element ? ToObject(element) : throw Malformed(list, $"element {i} is not a class record");
@@ -85,7 +96,7 @@ internal sealed class RecordConverter
             return new NrbfStringMap(entries);
         if (map.GetArrayRecord("KeyValuePairs") is not SZArrayRecord<SerializationRecord> pairs)
             throw Malformed(map, "KeyValuePairs is not an array of records");
-        foreach (SerializationRecord? pair in pairs.GetArray(allowNulls: true))
+        foreach (SerializationRecord? pair in Elements(map, pairs))
         {
             if (pair is not ClassRecord entry || entry.GetString("key") is not { } key || entry.GetString("value") is not { } value)
                 throw Malformed(map, "an entry lacks its key or value");
@@ -94,6 +105,11 @@ internal sealed class RecordConverter
         }
         return new NrbfStringMap(entries);
     }
+
+    private static SerializationRecord?[] Elements(ClassRecord owner, SZArrayRecord<SerializationRecord> array) =>
+        array.Length <= MaxRecordArrayLength
+            ? array.GetArray(allowNulls: true)
+            : throw Malformed(owner, $"an array claims {array.Length} elements");
 
     private static InvalidDataException Unsupported(ClassRecord owner, string member, string type) =>
         new($"{owner.TypeName.FullName}.{member} is a {type}, which this reader does not support.");
