@@ -1,1 +1,47 @@
-Console.WriteLine("Zorvik");
+using Zorvik.Desktop.Cli;
+using Zorvik.Desktop.Demos;
+using Zorvik.Desktop.Hosting;
+using Zorvik.Engine;
+
+namespace Zorvik.Desktop;
+
+static class Program
+{
+    static int Main(string[] args)
+    {
+        var (options, error) = CommandLine.Parse(args);
+        if (options is null)
+        {
+            Console.Error.WriteLine($"Zorvik: {error}");
+            Console.Error.WriteLine("Run 'Zorvik --help' for the options.");
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        return Run(options);
+    }
+
+    static int Run(Options options)
+    {
+        var dataFolder = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+        Directory.CreateDirectory(dataFolder);
+        var report = new FrameReport();
+        Runtime Start()
+        {
+            var runtime = new Runtime(options.Seed);
+            runtime.Screen.Resize(options.Width, options.Height);
+            PhysicsPlayground.Build(runtime);
+            return runtime;
+        }
+        int code = options.Headless ? HeadlessHost.Run(options, Start(), report) : WindowHost.Run(options, Start, report);
+        if (options.ReportFrames is { } path)
+        {
+            report.Write(path);
+            Console.WriteLine(report.Summary());
+        }
+        return code;
+    }
+}

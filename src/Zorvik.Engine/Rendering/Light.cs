@@ -25,5 +25,5 @@ public readonly record struct Lighting(Vector3 Direction, Color Color, float Int
 {
     /// <summary>A soft sun from above, behind the viewer's left shoulder, used when a scene has no light.</summary>
     public static readonly Lighting Default = new(
-        Vector3.Normalize(new Vector3(0.35f, -1f, -0.45f)), Color.White, 0.75f, new Color(0.52f, 0.54f, 0.6f));
+        Vector3.Normalize(new Vector3(0.35f, -1f, -0.45f)), Color.White, 0.62f, new Color(0.42f, 0.43f, 0.48f));
 }

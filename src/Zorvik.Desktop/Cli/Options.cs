@@ -1,0 +1,38 @@
+namespace Zorvik.Desktop.Cli;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record Options
+{
+    /// <summary>The persistent data folder; null means the platform's default.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>Run the frame loop without a window.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>No pacing: every frame advances the clock by exactly 1/60 s.</summary>
+    public bool Fast { get; init; }
+
+    /// <summary>Stop after this many frames.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>PNG of the last frame, written before exiting.</summary>
+    public string? Screenshot { get; init; }
+
+    public int? Seed { get; init; }
+
+    /// <summary>A demo scene to show instead of the game.</summary>
+    public string? Demo { get; init; }
+
+    /// <summary>"en" or "zh-CHS"; null follows the system language.</summary>
+    public string? Language { get; init; }
+
+    /// <summary>Per-frame update and draw times are written here.</summary>
+    public string? ReportFrames { get; init; }
+
+    public bool TestBuild { get; init; }
+
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+
+    public bool Help { get; init; }
+}

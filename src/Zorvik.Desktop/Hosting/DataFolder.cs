@@ -1,0 +1,15 @@
+namespace Zorvik.Desktop.Hosting;
+
+/// <summary>Where the game keeps its files: the given folder, else $XDG_DATA_HOME/zorvik, else ~/.local/share/zorvik.</summary>
+public static class DataFolder
+{
+    public static string Resolve(string? given, Func<string, string?> environment)
+    {
+        if (!string.IsNullOrEmpty(given)) return Path.GetFullPath(given);
+        var xdg = environment("XDG_DATA_HOME");
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "zorvik");
+        var home = environment("HOME");
+        if (string.IsNullOrEmpty(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return Path.Combine(home, ".local", "share", "zorvik");
+    }
+}

@@ -1,0 +1,29 @@
+using Raylib_cs;
+using Zorvik.Engine.Input;
+
+namespace Zorvik.Desktop.Hosting;
+
+/// <summary>Reports the mouse, touches and keys to the engine's input before each frame.</summary>
+static class InputDevice
+{
+    static readonly (KeyboardKey From, Key To)[] Keys =
+    [
+        (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Space, Key.Space), (KeyboardKey.Enter, Key.Enter),
+        (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Tab, Key.Tab), (KeyboardKey.F1, Key.F1),
+        (KeyboardKey.F2, Key.F2), (KeyboardKey.F3, Key.F3), (KeyboardKey.F12, Key.F12),
+        (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up),
+        (KeyboardKey.Down, Key.Down), (KeyboardKey.A, Key.A), (KeyboardKey.D, Key.D), (KeyboardKey.P, Key.P),
+        (KeyboardKey.R, Key.R), (KeyboardKey.S, Key.S), (KeyboardKey.W, Key.W),
+    ];
+
+    /// <summary>The primary pointer is the first touch, else the mouse with its left button.</summary>
+    public static void Report(InputState input)
+    {
+        int touches = Raylib.GetTouchPointCount();
+        for (int i = 0; i < touches; i++) input.ReportTouch(Raylib.GetTouchPointId(i), Raylib.GetTouchPosition(i));
+        if (touches > 0) input.SetPointer(Raylib.GetTouchPosition(0), true);
+        else input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        foreach (var (from, to) in Keys)
+            if (Raylib.IsKeyPressed(from)) input.PressKey(to);
+    }
+}

@@ -1,0 +1,61 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Zorvik.Desktop.Cli;
+using Zorvik.Desktop.Rendering;
+using Zorvik.Desktop.Text;
+using Zorvik.Engine;
+using Camera = Zorvik.Engine.Rendering.Camera;
+
+namespace Zorvik.Desktop.Hosting;
+
+/// <summary>The frame loop in a window: input, one engine frame, the scene, the interface, then the swap.</summary>
+static class WindowHost
+{
+    public static int Run(Options options, Func<Runtime> start, FrameReport report)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.Width, options.Height, "Zorvik");
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("Could not open a window. Is a display available (DISPLAY set)?");
+            return 1;
+        }
+        // Escape is the game's back key, not a way out.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        try
+        {
+            using var fonts = new FontSet(FontSet.DefaultFolder);
+            using var scene = new SceneRenderer(fonts);
+            Loop(options, start(), scene, report);
+            return 0;
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    static void Loop(Options options, Runtime runtime, SceneRenderer scene, FrameReport report)
+    {
+        var pacer = new FramePacer(options.Fast);
+        for (int frame = 1; !Raylib.WindowShouldClose(); frame++)
+        {
+            float delta = pacer.NextFrame();
+            long start = Stopwatch.GetTimestamp();
+            runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            InputDevice.Report(runtime.Input);
+            runtime.Step(delta);
+            long drawStart = Stopwatch.GetTimestamp();
+
+            Raylib.BeginDrawing();
+            scene.Draw(runtime, Camera.Main);
+            bool last = frame == options.Frames;
+            if (last && options.Screenshot is { } path) Screenshot.Save(path);
+            Raylib.EndDrawing();
+
+            report.Add(Stopwatch.GetElapsedTime(start, drawStart).TotalMilliseconds, Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds);
+            if (last) break;
+        }
+    }
+}

@@ -1,0 +1,104 @@
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+
+namespace Zorvik.Desktop.Text;
+
+/// <summary>Where one character goes: its rectangle at the drawn size (origin at the line's top left) and its atlas source.</summary>
+readonly record struct GlyphQuad(Vector2 Position, Vector2 Size, Rectangle Source);
+
+/// <summary>
+/// One raylib font whose atlas holds a Latin face's glyphs and, for every other character, a Chinese
+/// face's, so mixed text draws with one texture.
+/// </summary>
+sealed unsafe class GameFont : IDisposable
+{
+    const int Padding = 4;
+    readonly Font font;
+    readonly Dictionary<int, int> glyphIndex = [];
+
+    public GameFont(byte[] latin, byte[] chinese, int baseSize)
+    {
+        var latinCodepoints = TrueTypeCodepoints.Read(latin);
+        var own = latinCodepoints.ToHashSet();
+        var chineseCodepoints = TrueTypeCodepoints.Read(chinese).Where(c => !own.Contains(c)).ToArray();
+        font = Build(latin, latinCodepoints, chinese, chineseCodepoints, baseSize);
+        for (int i = 0; i < font.GlyphCount; i++) glyphIndex.TryAdd(font.Glyphs[i].Value, i);
+    }
+
+    public Texture2D Atlas => font.Texture;
+
+    /// <summary>Height of a line at the atlas's own size, in pixels.</summary>
+    public int BaseSize => font.BaseSize;
+
+    public int GlyphCount => font.GlyphCount;
+
+    public bool Has(int codepoint) => glyphIndex.ContainsKey(codepoint);
+
+    /// <summary>Lays a single line out at <paramref name="size"/> pixels a line into <paramref name="quads"/>; returns its width.</summary>
+    public float Layout(ReadOnlySpan<char> text, float size, List<GlyphQuad> quads, float startX = 0)
+    {
+        float scale = size / font.BaseSize;
+        float x = startX;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (!glyphIndex.TryGetValue(rune.Value, out var i) && !glyphIndex.TryGetValue('?', out i)) continue;
+            var glyph = font.Glyphs[i];
+            var rec = font.Recs[i];
+            if (rune.Value != ' ')
+            {
+                var source = new Rectangle(rec.X - Padding, rec.Y - Padding, rec.Width + 2 * Padding, rec.Height + 2 * Padding);
+                var position = new Vector2(x + (glyph.OffsetX - Padding) * scale, (glyph.OffsetY - Padding) * scale);
+                quads.Add(new GlyphQuad(position, new Vector2(source.Width, source.Height) * scale, source));
+            }
+            x += (glyph.AdvanceX == 0 ? rec.Width : glyph.AdvanceX) * scale;
+        }
+        return x - startX;
+    }
+
+    /// <summary>Width of a single line at <paramref name="size"/> pixels a line.</summary>
+    public float Measure(ReadOnlySpan<char> text, float size)
+    {
+        float scale = size / font.BaseSize, width = 0;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (!glyphIndex.TryGetValue(rune.Value, out var i) && !glyphIndex.TryGetValue('?', out i)) continue;
+            width += (font.Glyphs[i].AdvanceX == 0 ? font.Recs[i].Width : font.Glyphs[i].AdvanceX) * scale;
+        }
+        return width;
+    }
+
+    public void Dispose() => Raylib.UnloadFont(font);
+
+    static Font Build(byte[] latin, int[] latinCodepoints, byte[] chinese, int[] chineseCodepoints, int size)
+    {
+        int latinCount = latinCodepoints.Length, chineseCount = chineseCodepoints.Length, count = latinCount + chineseCount;
+        var latinGlyphs = Rasterize(latin, latinCodepoints, size);
+        var chineseGlyphs = Rasterize(chinese, chineseCodepoints, size);
+        // raylib frees the font's glyph array itself, so it must come from raylib's allocator.
+        var glyphs = (GlyphInfo*)Raylib.MemAlloc((uint)(count * sizeof(GlyphInfo)));
+        new Span<GlyphInfo>(latinGlyphs, latinCount).CopyTo(new Span<GlyphInfo>(glyphs, latinCount));
+        new Span<GlyphInfo>(chineseGlyphs, chineseCount).CopyTo(new Span<GlyphInfo>(glyphs + latinCount, chineseCount));
+        Raylib.MemFree(latinGlyphs);
+        Raylib.MemFree(chineseGlyphs);
+
+        Rectangle* recs;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, count, size, Padding, 1);
+        var texture = Raylib.LoadTextureFromImage(atlas);
+        Raylib.UnloadImage(atlas);
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        return new Font { BaseSize = size, GlyphCount = count, GlyphPadding = Padding, Texture = texture, Recs = recs, Glyphs = glyphs };
+    }
+
+    static GlyphInfo* Rasterize(byte[] ttf, int[] codepoints, int size)
+    {
+        fixed (byte* data = ttf)
+        fixed (int* points = codepoints)
+        {
+            var glyphs = Raylib.LoadFontData(data, ttf.Length, size, points, codepoints.Length, FontType.Default);
+            if (glyphs == null) throw new InvalidDataException("A font file could not be read.");
+            return glyphs;
+        }
+    }
+}
