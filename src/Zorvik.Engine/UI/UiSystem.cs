@@ -1,10 +1,157 @@
+using System.Numerics;
+using Zorvik.Engine.Scene;
+
 namespace Zorvik.Engine.UI;
 
 /// <summary>Canvases of a runtime: layout, pointer hit-test and button clicks.</summary>
+/// <remarks>
+/// Layout is worked out from the current screen size whenever it is asked for, so it always follows the
+/// window and any anchored position changed this frame.
+/// </remarks>
 public sealed class UiSystem
 {
-    internal UiSystem(Runtime runtime) { _ = runtime; }
+    readonly Runtime runtime;
+    readonly List<Canvas> enabledOrder = [];
+    readonly List<Canvas> drawOrder = [];
+    readonly List<PlacedGraphic> placed = [];
+    readonly UiDrawList drawList = new();
+    bool orderStale;
+    Button? hovered;
+    Button? pressed;
+    bool pressedUnderPointer;
+
+    internal UiSystem(Runtime runtime) => this.runtime = runtime;
+
+    /// <summary>Size of one line of text at a font size, in the same units; the host sets its font's measure.</summary>
+    public Func<string, float, Vector2> TextMeasurer { get; set; } = EstimateTextSize;
+
+    /// <summary>True when a raycast-target element is under the screen point (pixels, origin top left).</summary>
+    public bool IsPointerOverElement(Vector2 screenPoint) => Raycast(screenPoint) is not null;
+
+    /// <summary>The topmost raycast-target graphic under the screen point, or null.</summary>
+    public Graphic? Raycast(Vector2 screenPoint)
+    {
+        PlaceAll();
+        for (int i = placed.Count - 1; i >= 0; i--)
+        {
+            var p = placed[i];
+            if (p.BlocksRaycasts && p.Graphic.RaycastTarget && p.Layout.Contains(screenPoint)) return p.Graphic;
+        }
+        return null;
+    }
+
+    /// <summary>Everything to draw this frame, back to front. The returned list is reused by the next call.</summary>
+    public UiDrawList BuildDrawList()
+    {
+        PlaceAll();
+        drawList.Clear();
+        foreach (var p in placed) AddDrawItem(p);
+        return drawList;
+    }
 
     /// <summary>Delivers this frame's pointer edges to the element under the pointer.</summary>
-    internal void ProcessPointer() { }
+    internal void ProcessPointer()
+    {
+        var input = runtime.Input;
+        var over = Raycast(input.PointerPosition)?.GameObject.GetComponentInParent<Button>();
+        hovered = over;
+        if (input.PointerDown) pressed = over is { IsInteractable: true } ? over : null;
+        else if (input.PointerUp)
+        {
+            var target = pressed;
+            pressed = null;
+            if (target is not null && target == over && target.IsInteractable) target.RaiseClick();
+        }
+        pressedUnderPointer = pressed is not null && pressed == over;
+    }
+
+    internal ButtonState StateOf(Button button)
+    {
+        if (button == pressed) return pressedUnderPointer ? ButtonState.Pressed : ButtonState.Normal;
+        return button == hovered && pressed is null ? ButtonState.Highlighted : ButtonState.Normal;
+    }
+
+    internal void Add(Canvas canvas)
+    {
+        enabledOrder.Add(canvas);
+        orderStale = true;
+    }
+
+    internal void Remove(Canvas canvas)
+    {
+        enabledOrder.Remove(canvas);
+        orderStale = true;
+    }
+
+    internal void OrderChanged() => orderStale = true;
+
+    void PlaceAll()
+    {
+        if (orderStale) SortCanvases();
+        placed.Clear();
+        foreach (var canvas in drawOrder)
+            if (canvas.IsRoot) Visit(canvas.Transform, canvas.RootLayout(), 1f, true);
+    }
+
+    /// <summary>Stable by sort order: equal orders keep the order they were enabled in.</summary>
+    void SortCanvases()
+    {
+        drawOrder.Clear();
+        foreach (var canvas in enabledOrder)
+        {
+            int at = drawOrder.Count;
+            while (at > 0 && drawOrder[at - 1].SortOrder > canvas.SortOrder) at--;
+            drawOrder.Insert(at, canvas);
+        }
+        orderStale = false;
+    }
+
+    void Visit(Transform element, in ElementLayout layout, float alpha, bool blocksRaycasts)
+    {
+        var go = element.GameObject;
+        if (go.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } group)
+        {
+            alpha *= group.Alpha;
+            blocksRaycasts &= group.BlocksRaycasts;
+        }
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
+                placed.Add(new PlacedGraphic(graphic, layout, alpha, blocksRaycasts));
+        for (int i = 0; i < element.ChildCount; i++)
+            if (element.GetChild(i) is RectTransform { GameObject.ActiveSelf: true } child)
+                Visit(child, child.PlaceIn(layout), alpha, blocksRaycasts);
+    }
+
+    void AddDrawItem(in PlacedGraphic p)
+    {
+        var color = p.Graphic.Color;
+        if (p.Graphic.GetComponent<Button>() is { } button) color *= button.Colors.For(button.State);
+        color = color with { A = color.A * p.Alpha };
+        var layout = p.Layout;
+        var item = new UiDrawItem(p.Graphic, layout.ToScreenUnrotated(layout.Rect), layout.Pivot, layout.Rotation, layout.Scale.Y,
+            color, new Rect(0, 0, 1, 1), null, 0, 0);
+        if (p.Graphic is Image image)
+        {
+            var (area, uv) = image.Shape(layout.Rect);
+            item = item with { Rect = layout.ToScreenUnrotated(area), Uv = uv, Radial = image.Radial() };
+        }
+        else if (p.Graphic is Label label)
+        {
+            int first = drawList.runs.Count;
+            label.Place(layout, drawList.runs);
+            item = item with { FirstRun = first, RunCount = drawList.runs.Count - first };
+        }
+        drawList.items.Add(item);
+    }
+
+    /// <summary>A rough measure for running without a font: average Latin widths, full width for CJK.</summary>
+    static Vector2 EstimateTextSize(string text, float fontSize)
+    {
+        float width = 0;
+        foreach (char c in text) width += c >= '\u2E80' ? 1f : 0.55f;
+        return new Vector2(width * fontSize, fontSize);
+    }
+
+    readonly record struct PlacedGraphic(Graphic Graphic, ElementLayout Layout, float Alpha, bool BlocksRaycasts);
 }
