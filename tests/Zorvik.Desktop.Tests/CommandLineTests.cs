@@ -1,0 +1,48 @@
+using Zorvik.Desktop.Cli;
+
+namespace Zorvik.Desktop.Tests;
+
+public class CommandLineTests
+{
+    public static TheoryData<string[], Options> Accepted => new()
+    {
+        { [], new Options() },
+        { ["--data-dir", "/tmp/z"], new Options { DataDir = "/tmp/z" } },
+        { ["--headless", "--fast", "--frames", "120"], new Options { Headless = true, Fast = true, Frames = 120 } },
+        { ["--frames", "3", "--screenshot", "out/a.PNG"], new Options { Frames = 3, Screenshot = "out/a.PNG" } },
+        { ["--seed", "-7", "--lang", "zh-CHS"], new Options { Seed = -7, Language = "zh-CHS" } },
+        { ["--demo", "physics", "--report-frames", "f.tsv"], new Options { Demo = "physics", ReportFrames = "f.tsv" } },
+        { ["--size", "960x540", "--test-build"], new Options { Width = 960, Height = 540, TestBuild = true } },
+        { ["--seed", "1", "--seed", "2"], new Options { Seed = 2 } },
+        { ["--help"], new Options { Help = true } },
+        { ["-h"], new Options { Help = true } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Accepted))]
+    public void ReadsWhatIsGiven(string[] args, Options expected) => Assert.Equal((expected, null), CommandLine.Parse(args));
+
+    [Theory]
+    [InlineData(new[] { "--frobnicate" }, "unknown option '--frobnicate'")]
+    [InlineData(new[] { "--frames" }, "--frames needs a value")]
+    [InlineData(new[] { "--frames", "0" }, "at least 1")]
+    [InlineData(new[] { "--frames", "ten" }, "not 'ten'")]
+    [InlineData(new[] { "--frames", "99999999999" }, "--frames needs a whole number")]
+    [InlineData(new[] { "--seed", "1.5" }, "--seed needs a whole number")]
+    [InlineData(new[] { "--lang", "fr" }, "en, zh-CHS")]
+    [InlineData(new[] { "--demo", "cars" }, "--demo must be one of physics")]
+    [InlineData(new[] { "--data-dir", "" }, "--data-dir needs a non-empty value")]
+    [InlineData(new[] { "--screenshot", "a.png" }, "--screenshot needs --frames")]
+    [InlineData(new[] { "--frames", "2", "--screenshot", "a.jpg" }, "does not end in .png")]
+    [InlineData(new[] { "--headless", "--frames", "2", "--screenshot", "a.png" }, "cannot be used with --headless")]
+    [InlineData(new[] { "--size", "540" }, "--size needs WIDTHxHEIGHT")]
+    [InlineData(new[] { "--size", "10x10" }, "between 100 and 8192")]
+    [InlineData(new[] { "--size", "+540x960" }, "--size needs")]
+    [InlineData(new[] { "headless" }, "unknown option 'headless'")]
+    public void RejectsWithAClearReason(string[] args, string reason)
+    {
+        var (options, error) = CommandLine.Parse(args);
+        Assert.Null(options);
+        Assert.Contains(reason, error);
+    }
+}

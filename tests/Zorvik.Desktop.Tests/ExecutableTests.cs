@@ -1,0 +1,77 @@
+using Raylib_cs;
+
+namespace Zorvik.Desktop.Tests;
+
+public sealed class ExecutableTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("zorvik-desktop-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, true);
+
+    [Theory]
+    [InlineData("--frames", "nope")]
+    [InlineData("--bogus")]
+    [InlineData("--screenshot", "x.png")]
+    public void BadArgumentsExitWithTwoAndSayWhy(params string[] args)
+    {
+        var run = DesktopProcess.Run(args);
+        Assert.True(run.ExitCode == 2, run.ToString());
+        Assert.StartsWith("Zorvik: ", run.Error);
+        Assert.Contains("--help", run.Error);
+    }
+
+    [Fact]
+    public void HelpListsTheOptions()
+    {
+        var run = DesktopProcess.Run("--help");
+        Assert.Equal(0, run.ExitCode);
+        foreach (var option in new[] { "--data-dir", "--headless", "--fast", "--frames", "--screenshot", "--seed", "--demo", "--lang", "--report-frames" })
+            Assert.Contains(option, run.Output);
+    }
+
+    [Fact]
+    public void HeadlessRunReportsEveryFrameAndEndsWithTheSummary()
+    {
+        var report = Path.Combine(folder, "frames.tsv");
+        var run = DesktopProcess.Run("--headless", "--fast", "--frames", "30", "--demo", "physics", "--data-dir", folder, "--report-frames", report);
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var lines = File.ReadAllLines(report);
+        Assert.Equal(1 + 30 + 1, lines.Length);
+        Assert.Matches(@"^frame time \(update \+ draw\) over 30 frames: median \d+\.\d\d ms, 95th percentile \d+\.\d\d ms$", run.Output.TrimEnd().Split('\n')[^1]);
+    }
+
+    [WindowFact]
+    public void PlaygroundScreenshotIsTheWindowsSizeAndShowsAScene()
+    {
+        var shot = Path.Combine(folder, "shots", "playground.png");
+        var run = DesktopProcess.RunWindowed("--demo", "physics", "--fast", "--frames", "90", "--seed", "3", "--data-dir", folder, "--screenshot", shot);
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.True(File.Exists(shot), run.ToString());
+        var image = Raylib.LoadImage(shot);
+        try
+        {
+            Assert.Equal((540, 960), (image.Width, image.Height));
+            Assert.True(DistinctColours(image) > 100, "the screenshot is (nearly) one flat colour");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    static unsafe int DistinctColours(Image image)
+    {
+        var colours = Raylib.LoadImageColors(image);
+        try
+        {
+            var seen = new HashSet<int>();
+            var pixels = new ReadOnlySpan<Color>(colours, image.Width * image.Height);
+            foreach (var c in pixels) seen.Add(c.R << 16 | c.G << 8 | c.B);
+            return seen.Count;
+        }
+        finally
+        {
+            Raylib.UnloadImageColors(colours);
+        }
+    }
+}
