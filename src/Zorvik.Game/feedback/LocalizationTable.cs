@@ -1,0 +1,62 @@
+using System.Text.Json;
+using Zorvik.Engine;
+
+namespace Zorvik.Game;
+
+/// <summary>Every visible text by key, in each language; one language is loaded at a time.</summary>
+/// <remarks>Texts with a placeholder are format strings ("{0}") that the callers fill.</remarks>
+public sealed class LocalizationTable
+{
+    readonly IReadOnlyDictionary<string, IReadOnlyDictionary<string, string>> languages;
+    readonly HashSet<string> reportedMissing = [];
+    IReadOnlyDictionary<string, string> texts;
+
+    LocalizationTable(IReadOnlyDictionary<string, IReadOnlyDictionary<string, string>> languages)
+    {
+        this.languages = languages;
+        texts = languages[Languages.English];
+    }
+
+    /// <summary>The game's table, read from the texts shipped inside the game; English until a language is loaded.</summary>
+    public static LocalizationTable Instance { get; } = new(new Dictionary<string, IReadOnlyDictionary<string, string>>
+    {
+        [Languages.English] = ReadShipped(Languages.English),
+        [Languages.SimplifiedChinese] = ReadShipped(Languages.SimplifiedChinese),
+    });
+
+    public string CurrentLanguage { get; private set; } = Languages.English;
+
+    internal IEnumerable<string> LanguageCodes => languages.Keys;
+
+    internal IReadOnlyDictionary<string, string> TextsOf(string languageCode) => languages[languageCode];
+
+    /// <summary>The text for the key; a missing key is logged once and shown as the key itself.</summary>
+    public string Get(string key)
+    {
+        if (texts.TryGetValue(key, out var text)) return text;
+        if (reportedMissing.Add(CurrentLanguage + "/" + key))
+            Log.Warning($"Localization: no text for key \"{key}\" in {CurrentLanguage}.");
+        return key;
+    }
+
+    /// <summary>Loads the language with the code; an unknown code is logged and changes nothing.</summary>
+    public void LoadLanguage(string languageCode)
+    {
+        if (!languages.TryGetValue(languageCode, out var loaded))
+        {
+            Log.Warning($"Localization: no language \"{languageCode}\".");
+            return;
+        }
+        texts = loaded;
+        CurrentLanguage = languageCode;
+    }
+
+    static IReadOnlyDictionary<string, string> ReadShipped(string languageCode)
+    {
+        string resource = $"localization/{languageCode}.json";
+        using var stream = typeof(LocalizationTable).Assembly.GetManifestResourceStream(resource)
+            ?? throw new InvalidOperationException($"The game is built without {resource}.");
+        return JsonSerializer.Deserialize<Dictionary<string, string>>(stream)
+            ?? throw new InvalidDataException($"{resource} is empty.");
+    }
+}
