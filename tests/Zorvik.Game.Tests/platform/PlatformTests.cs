@@ -1,0 +1,56 @@
+using System.Globalization;
+
+namespace Zorvik.Game.Tests;
+
+public sealed class PlatformTests
+{
+    [Theory]
+    [InlineData("/data", "/home/ann", "/data/zorvik")]
+    [InlineData(null, "/home/ann", "/home/ann/.local/share/zorvik")]
+    [InlineData("", "/home/ann", "/home/ann/.local/share/zorvik")]
+    [InlineData("relative/data", "/home/ann", "/home/ann/.local/share/zorvik")]
+    public void TheDesktopDataFolderFollowsXdg(string? dataHome, string home, string expected)
+    {
+        var variables = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = dataHome, ["HOME"] = home };
+
+        Assert.Equal(expected, PersistentDataFolder.DefaultPath(name => variables.GetValueOrDefault(name)));
+    }
+
+    [Fact]
+    public void ADataFolderIsCreatedAndNamedWithoutATrailingSeparator()
+    {
+        string parent = Directory.CreateTempSubdirectory("zorvik-test-").FullName;
+        try
+        {
+            var folder = new PersistentDataFolder(Path.Combine(parent, "deep", "zorvik") + "/");
+
+            Assert.Equal(Path.Combine(parent, "deep", "zorvik"), folder.Path);
+            Assert.True(Directory.Exists(folder.Path));
+        }
+        finally
+        {
+            Directory.Delete(parent, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("", "", "", "zh_TW.UTF-8", "en-US", "zh-TW")]
+    [InlineData("", "ja_JP.UTF-8", "", "zh_CN.UTF-8", "en-US", "ja-JP")]
+    [InlineData("", "", "zh_HK.UTF-8@stroke", "en_US.UTF-8", "en-US", "zh-HK")]
+    [InlineData("zh_CN:en_US", "en_US.UTF-8", "", "", "en-US", "zh-CN")]
+    [InlineData("", "C", "", "POSIX", "zh-Hant", "zh-Hant")]
+    [InlineData("", "", "", "", "ja-JP", "ja-JP")]
+    [InlineData("", "", "", "", "", "")]
+    public void TheSystemLanguageComesFromTheLocaleVariablesElseTheUiCulture(
+        string language, string all, string messages, string lang, string uiCulture, string expected)
+    {
+        var variables = new Dictionary<string, string>
+        {
+            ["LANGUAGE"] = language, ["LC_ALL"] = all, ["LC_MESSAGES"] = messages, ["LANG"] = lang,
+        };
+
+        var system = new LocaleSystemLanguage(name => variables.GetValueOrDefault(name), CultureInfo.GetCultureInfo(uiCulture));
+
+        Assert.Equal(expected, system.LanguageTag);
+    }
+}
