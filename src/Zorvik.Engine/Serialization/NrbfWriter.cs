@@ -3,7 +3,8 @@ namespace Zorvik.Engine.Serialization;
 /// <summary>Writes one object graph in MS-NRBF, laid out record for record as the reference binary formatter does.</summary>
 /// <remarks>
 /// Objects are numbered in the order they are met and written breadth-first after the record that refers to them;
-/// enums and key-value pairs are written inline, equal strings once, repeated class layouts as references.
+/// enums and key-value pairs are written inline; equal strings, a class record used twice and a repeated class layout
+/// are written once and referred to after.
 /// </remarks>
 public sealed class NrbfWriter
 {
@@ -13,9 +14,11 @@ public sealed class NrbfWriter
     private readonly RecordWriter _records;
     private readonly string _libraryName;
     private readonly Queue<Action> _pending = new();
-    private readonly Dictionary<string, int> _strings = new(StringComparer.Ordinal);
     private readonly Dictionary<string, (int Id, ClassLayout Layout)> _layouts = new(StringComparer.Ordinal);
-    private string? _lastString;
+
+    /// <summary>Ids of the objects written so far that can repeat: strings by value, class records by instance.</summary>
+    private readonly Dictionary<object, int> _known = [];
+    private object? _lastMet;
     private int _lastId;
     private int _libraryId;
 
@@ -38,7 +41,7 @@ public sealed class NrbfWriter
 
     private void WriteGraph(NrbfObject root)
     {
-        int rootId = NextId();
+        int rootId = Meet(root);
         _records.WriteHeader(rootId);
         WriteObject(rootId, root);
         while (_pending.TryDequeue(out Action? write))
@@ -47,6 +50,29 @@ public sealed class NrbfWriter
     }
 
     private int NextId() => ++_lastId;
+
+    /// <summary>Numbers a new object; a repeatable one is remembered so later uses refer to it.</summary>
+    private int Meet(object? value)
+    {
+        int id = NextId();
+        if (value is not null)
+            _known[value] = id;
+        _lastMet = value;
+        return id;
+    }
+
+    /// <summary>Refers to an object written before. Like the reference this spends an id, unless the object
+    /// is the one met just before.</summary>
+    private bool TryWriteKnown(object value)
+    {
+        if (!_known.TryGetValue(value, out int id))
+            return false;
+        if (!Equals(value, _lastMet))
+            NextId();
+        _lastMet = value;
+        _records.WriteMemberReference(id);
+        return true;
+    }
 
     private void WriteObject(int id, NrbfObject record)
     {
@@ -70,10 +96,9 @@ public sealed class NrbfWriter
     }
 
     /// <summary>Refers to a new object here and writes the object itself once the current records are done.</summary>
-    private void WriteLater(Action<int> write)
+    private void WriteLater(Action<int> write, NrbfObject? record = null)
     {
-        int id = NextId();
-        _lastString = null;
+        int id = Meet(record);
         _records.WriteMemberReference(id);
         _pending.Enqueue(() => write(id));
     }
@@ -94,26 +119,12 @@ public sealed class NrbfWriter
         _records.WriteClass(id, layout, _libraryId);
     }
 
-    /// <summary>Each distinct string once; a repeat refers to the first, and like the reference spends an id
-    /// unless it repeats the object met just before.</summary>
     private void WriteString(string? value)
     {
         if (value is null)
-        {
             _records.WriteNull();
-            return;
-        }
-        if (_strings.TryGetValue(value, out int known))
-        {
-            if (value != _lastString)
-                NextId();
-            _records.WriteMemberReference(known);
-        }
-        else
-        {
-            _records.WriteString(_strings[value] = NextId(), value);
-        }
-        _lastString = value;
+        else if (!TryWriteKnown(value))
+            _records.WriteString(Meet(value), value);
     }
 
     /// <summary>Enums are values: written in place, with a negative id, as the reference numbers nested values.</summary>
@@ -148,7 +159,8 @@ public sealed class NrbfWriter
     {
         _records.WriteArray(id, items.Count, MemberType.Class(elementTypeName), _libraryId);
         foreach (NrbfObject item in items)
-            WriteLater(itemId => WriteObject(itemId, item));
+            if (!TryWriteKnown(item))
+                WriteLater(itemId => WriteObject(itemId, item), item);
     }
 
     private void WriteStringMap(int id, IReadOnlyCollection<KeyValuePair<string, string>> entries)

@@ -64,6 +64,23 @@ public class NrbfPeerTests
         Assert.Equal(Samples.Snapshot(shape), Samples.Snapshot(ReadOurs(patched, RecordNames.Game, shape)));
     }
 
+    [Fact]
+    public void RecordUsedTwiceStaysOneObject()
+    {
+        string nodeName = typeof(Node).FullName!;
+        var node = new NrbfObject(nodeName);
+        var child = new NrbfObject(nodeName) { { "children", NrbfValue.ObjectList(nodeName, []) } };
+        node.Add("children", NrbfValue.ObjectList(nodeName, [child, child, node]));
+        var stream = new MemoryStream();
+        NrbfWriter.Write(stream, node, typeof(Node).Assembly.FullName!);
+
+        var read = (Node)ReferenceFormatter.Deserialize(stream.ToArray());
+
+        Assert.Same(read.children[0], read.children[1]);
+        Assert.Same(read, read.children[2]);
+        Assert.Empty(read.children[0].children);
+    }
+
     internal static byte[] WriteOurs(object shape, RecordNames names, string libraryName)
     {
         var stream = new MemoryStream();
