@@ -11,7 +11,7 @@ namespace Zorvik.Engine.UI;
 /// </remarks>
 public sealed class Canvas : Component
 {
-    UiSystem? system;
+    [DoNotCopy] UiSystem? system;
     int sortOrder;
 
     public int SortOrder

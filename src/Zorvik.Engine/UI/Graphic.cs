@@ -6,6 +6,7 @@ namespace Zorvik.Engine.UI;
 /// <summary>A drawn UI element: an image or a label, with its tint and whether it takes pointer hits.</summary>
 public abstract class Graphic : Component
 {
+    /// <summary>The image's tint or the label's text colour.</summary>
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Pointer hits stop at this element; elements that are not targets are looked through.</summary>
