@@ -1,0 +1,277 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using Zorvik.Engine.Scene;
+
+namespace Zorvik.Engine.Physics;
+
+/// <summary>
+/// One Jitter body and the colliders that make its shape: a <see cref="Rigidbody"/>'s, or a single static
+/// collider's. Keeps the body and its object's transform in step.
+/// </summary>
+/// <remarks>
+/// The Jitter body sits at the centre of mass, <see cref="centerOfMass"/> away from the object's origin
+/// (in the object's rotated frame), so bodies with off-centre hulls turn about the right point.
+/// </remarks>
+internal sealed class PhysicsBody
+{
+    readonly PhysicsWorld physics;
+    readonly List<Collider> colliders = [];
+    readonly List<RigidBodyShape> scratch = [];
+    Vector3 centerOfMass;
+    Vector3 lastPosition;
+    Quaternion lastRotation;
+    bool wasActive;
+
+    public PhysicsBody(PhysicsWorld physics, World world, Transform transform, Rigidbody? owner)
+    {
+        this.physics = physics;
+        Transform = transform;
+        Owner = owner;
+        Jitter = world.CreateRigidBody();
+        Jitter.Tag = this;
+        Jitter.MotionType = owner is null ? MotionType.Static : owner.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        if (owner is not null) ApplySettings();
+        lastPosition = transform.Position;
+        lastRotation = transform.Rotation;
+        Jitter.Position = lastPosition;
+        Jitter.Orientation = lastRotation;
+        ApplyMass();
+    }
+
+    public RigidBody Jitter { get; }
+    public Transform Transform { get; }
+
+    /// <summary>The component that owns this body; null for a static collider's body.</summary>
+    public Rigidbody? Owner { get; }
+
+    public IReadOnlyList<Collider> Colliders => colliders;
+    public bool IsDynamic => Jitter.MotionType == MotionType.Dynamic;
+
+    /// <summary>Index in the world's body list.</summary>
+    public int Index { get; set; }
+
+    public bool ShapesChanged { get; private set; }
+
+    public Vector3 Velocity => Jitter.Velocity;
+    public Vector3 AngularVelocity => Jitter.AngularVelocity;
+
+    public void Add(Collider collider)
+    {
+        collider.body = this;
+        colliders.Add(collider);
+        MarkShapesChanged();
+    }
+
+    public void Remove(Collider collider)
+    {
+        if (collider.shape is { } shape)
+        {
+            Jitter.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+            physics.ForgetShape(shape);
+        }
+        collider.shape = null;
+        collider.body = null;
+        colliders.Remove(collider);
+        MarkShapesChanged();
+    }
+
+    /// <summary>Drops every collider (they look for a new body) and the Jitter body.</summary>
+    public void Release(World world)
+    {
+        foreach (var collider in colliders)
+        {
+            if (collider.shape is { } shape) physics.ForgetShape(shape);
+            collider.shape = null;
+            collider.body = null;
+        }
+        colliders.Clear();
+        world.Remove(Jitter);
+    }
+
+    public void MarkShapesChanged()
+    {
+        if (ShapesChanged) return;
+        ShapesChanged = true;
+        physics.ShapesChanged(this);
+    }
+
+    /// <summary>Hands back colliders that now belong elsewhere and notes colliders whose scale or pose changed.</summary>
+    public void CheckColliders()
+    {
+        for (int i = colliders.Count - 1; i >= 0; i--)
+        {
+            var collider = colliders[i];
+            bool own = collider.Transform == Transform;
+            if ((!own || Owner is null) && physics.FindOwner(collider) != Owner)
+            {
+                Remove(collider);
+                physics.Reassign(collider);
+            }
+            else if (own ? collider.Transform.LossyScale != collider.builtPose.Scale : ColliderPose.Of(collider.Transform, Transform) != collider.builtPose)
+                MarkShapesChanged();
+        }
+    }
+
+    /// <summary>Rebuilds the shapes from the colliders, keeping the object where it is.</summary>
+    public void RebuildShapes()
+    {
+        ShapesChanged = false;
+        foreach (var shape in Jitter.Shapes) physics.ForgetShape(shape);
+        Jitter.ClearShapes(MassInertiaUpdateMode.Preserve);
+
+        scratch.Clear();
+        foreach (var collider in colliders)
+        {
+            collider.builtPose = ColliderPose.Of(collider.Transform, Transform);
+            collider.shape = collider.CreateShape(collider.builtPose.Scale) is { } local ? Placed(local, collider) : null;
+            if (collider.shape is not null) scratch.Add(collider.shape);
+        }
+
+        var rotation = (Quaternion)Jitter.Orientation;
+        var origin = (Vector3)Jitter.Position - Vector3.Transform(centerOfMass, rotation);
+        centerOfMass = Owner is null ? Vector3.Zero : SolidCenter();
+        foreach (var collider in colliders)
+        {
+            if (collider.shape is null) continue;
+            if (centerOfMass != Vector3.Zero) collider.shape = ShapeMath.Place(collider.shape, -centerOfMass, Quaternion.Identity);
+            Jitter.AddShape(collider.shape, MassInertiaUpdateMode.Preserve);
+            physics.RememberShape(collider.shape, collider);
+        }
+        Jitter.Position = origin + Vector3.Transform(centerOfMass, rotation);
+        ApplyMass();
+        var material = FirstSolid()?.Material ?? PhysicsMaterial.Default;
+        Jitter.Friction = material.Friction;
+        Jitter.Restitution = material.Bounciness;
+    }
+
+    /// <summary>Reads the object's transform before a step: a static body jumps to it, a kinematic one moves to it over the step, a dynamic one jumps only when game code moved it.</summary>
+    public void FollowTransform(float step)
+    {
+        var position = Transform.Position;
+        var rotation = Transform.Rotation;
+        if (Jitter.MotionType == MotionType.Kinematic) MoveTowards(position, rotation, step);
+        else if (position != lastPosition || rotation != lastRotation) Teleport(position, rotation);
+        lastPosition = position;
+        lastRotation = rotation;
+    }
+
+    /// <summary>Writes a dynamic body's pose to its object after a step.</summary>
+    public void WriteTransform()
+    {
+        bool active = Jitter.IsActive;
+        if (IsDynamic && (active || wasActive))
+        {
+            var rotation = (Quaternion)Jitter.Orientation;
+            Transform.SetPositionAndRotation((Vector3)Jitter.Position - Vector3.Transform(centerOfMass, rotation), rotation);
+            lastPosition = Transform.Position;
+            lastRotation = Transform.Rotation;
+        }
+        wasActive = active;
+    }
+
+    public void ApplySettings()
+    {
+        var rb = Owner!;
+        Jitter.AffectedByGravity = rb.UseGravity;
+        Jitter.EnableCcd = rb.ContinuousCollision;
+        Jitter.Damping = (DampingPerStep(rb.Drag), DampingPerStep(rb.AngularDrag));
+    }
+
+    /// <summary>Switches between kinematic and dynamic; the body starts from rest either way.</summary>
+    public void ApplyMotion()
+    {
+        Jitter.MotionType = Owner!.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        Jitter.Velocity = JVector.Zero;
+        Jitter.AngularVelocity = JVector.Zero;
+        Jitter.SetActivationState(true);
+    }
+
+    /// <summary>Mass from the component, spread like the solid shapes' volume (triggers weigh nothing).</summary>
+    public void ApplyMass()
+    {
+        if (Owner is null) return;
+        var inertia = JSymmetricMatrix.Zero;
+        float volume = 0f;
+        foreach (var collider in colliders)
+        {
+            if (collider.shape is null || collider.IsTrigger) continue;
+            collider.shape.CalculateMassInertia(out var i, out _, out float v);
+            inertia += i;
+            volume += v;
+        }
+        float mass = Owner.Mass;
+        Jitter.SetMassInertia(volume > 1e-12f ? inertia * (mass / volume) : JSymmetricMatrix.Identity * mass, mass, false);
+    }
+
+    public void SetVelocity(Vector3 velocity, Vector3 angularVelocity)
+    {
+        if (!IsDynamic) return;
+        Jitter.Velocity = velocity;
+        Jitter.AngularVelocity = angularVelocity;
+        if (velocity != Vector3.Zero || angularVelocity != Vector3.Zero) Jitter.SetActivationState(true);
+    }
+
+    public void AddForce(Vector3 force, ForceMode mode)
+    {
+        if (!IsDynamic) return;
+        JVector f = force;
+        switch (mode)
+        {
+            case ForceMode.Force: Jitter.AddForce(f, true); break;
+            case ForceMode.Acceleration: Jitter.AddForce(f * Owner!.Mass, true); break;
+            case ForceMode.Impulse: Jitter.ApplyImpulse(f, true); break;
+            case ForceMode.VelocityChange: SetVelocity((Vector3)Jitter.Velocity + force, Jitter.AngularVelocity); break;
+        }
+    }
+
+    RigidBodyShape Placed(RigidBodyShape local, Collider collider)
+    {
+        var pose = collider.builtPose;
+        return ShapeMath.Place(local, pose.Position + Vector3.Transform(pose.Scale * collider.Center, pose.Rotation), pose.Rotation);
+    }
+
+    Vector3 SolidCenter()
+    {
+        var sum = Vector3.Zero;
+        float volume = 0f;
+        foreach (var collider in colliders)
+        {
+            if (collider.shape is null || collider.IsTrigger) continue;
+            collider.shape.CalculateMassInertia(out _, out var center, out float v);
+            sum += (Vector3)center * v;
+            volume += v;
+        }
+        return volume > 1e-12f ? sum / volume : Vector3.Zero;
+    }
+
+    Collider? FirstSolid() => colliders.Find(static c => c.shape is not null && !c.IsTrigger);
+
+    void Teleport(Vector3 position, Quaternion rotation)
+    {
+        Jitter.Position = position + Vector3.Transform(centerOfMass, rotation);
+        Jitter.Orientation = rotation;
+    }
+
+    void MoveTowards(Vector3 position, Quaternion rotation, float step)
+    {
+        var target = position + Vector3.Transform(centerOfMass, rotation);
+        var move = target - (Vector3)Jitter.Position;
+        Jitter.Velocity = move.LengthSquared() < 1e-12f ? JVector.Zero : move / step;
+
+        var turn = rotation * Quaternion.Conjugate(Jitter.Orientation);
+        if (turn.W < 0) turn = -turn;
+        var axis = new Vector3(turn.X, turn.Y, turn.Z);
+        float sin = axis.Length();
+        Jitter.AngularVelocity = sin < 1e-6f ? JVector.Zero : axis / sin * (2f * MathF.Atan2(sin, turn.W) / step);
+    }
+
+    /// <summary>Jitter damps by a fraction a step; this matches a drag that slows by drag × speed a second.</summary>
+    float DampingPerStep(float drag)
+    {
+        float d = MathF.Max(0f, drag) * physics.FixedStep;
+        return d / (1f + d);
+    }
+}
