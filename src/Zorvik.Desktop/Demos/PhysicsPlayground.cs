@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvik.Engine;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Scene;
+using Zorvik.Engine.UI;
 
 namespace Zorvik.Desktop.Demos;
 
@@ -36,6 +37,10 @@ static class PhysicsPlayground
             renderer.Mesh = shapes[i % shapes.Length];
             renderer.Material = materials[runtime.Random.Index(materials.Length)];
         }
+        PlaygroundHud.Build(new MeshComposer()
+            .Add(shapes[0], Palette[3], new Vector3(-0.25f, 0, 0))
+            .Add(shapes[1], Palette[0], new Vector3(0.3f, 0.1f, 0.2f))
+            .Build());
     }
 
     static MeshData[] Shapes() =>

@@ -27,7 +27,11 @@ static class WindowHost
         {
             using var fonts = new FontSet(FontSet.DefaultFolder);
             using var scene = new SceneRenderer(fonts);
-            Loop(options, start(), scene, report);
+            using var pictures = new MeshPictureRenderer(scene);
+            var ui = new UiRenderer(fonts.Bold, scene.Textures, pictures);
+            var runtime = start();
+            runtime.Ui.TextMeasurer = ui.Measure;
+            Loop(options, runtime, scene, ui, report);
             return 0;
         }
         finally
@@ -36,7 +40,7 @@ static class WindowHost
         }
     }
 
-    static void Loop(Options options, Runtime runtime, SceneRenderer scene, FrameReport report)
+    static void Loop(Options options, Runtime runtime, SceneRenderer scene, UiRenderer ui, FrameReport report)
     {
         var pacer = new FramePacer(options.Fast);
         for (int frame = 1; !Raylib.WindowShouldClose(); frame++)
@@ -50,6 +54,7 @@ static class WindowHost
 
             Raylib.BeginDrawing();
             scene.Draw(runtime, Camera.Main);
+            ui.Draw(runtime.Ui.BuildDrawList());
             bool last = frame == options.Frames;
             if (last && options.Screenshot is { } path) Screenshot.Save(path);
             Raylib.EndDrawing();

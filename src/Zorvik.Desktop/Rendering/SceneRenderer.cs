@@ -29,7 +29,7 @@ sealed class SceneRenderer : IDisposable
         surface.Shader = shader.Shader;
     }
 
-    public GpuMeshes Meshes => meshes;
+    public GpuTextures Textures => textures;
     public LitShader Shader => shader;
 
     /// <summary>Clears to the camera's background and draws its view; with no camera only clears.</summary>

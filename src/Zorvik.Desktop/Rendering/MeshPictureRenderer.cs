@@ -1,0 +1,60 @@
+using System.Numerics;
+using Raylib_cs;
+using Zorvik.Engine.Rendering;
+using EngineMaterial = Zorvik.Engine.Rendering.Material;
+
+namespace Zorvik.Desktop.Rendering;
+
+/// <summary>
+/// Renders a mesh off-screen into a square picture with a clear background, seen from the front right and
+/// a little above, filling the frame. Each mesh is rendered once and kept.
+/// </summary>
+sealed class MeshPictureRenderer(SceneRenderer scene) : IDisposable
+{
+    const float FieldOfView = 30f;
+    static readonly Vector3 ViewDirection = Vector3.Normalize(new Vector3(0.55f, 0.5f, 1f));
+    static readonly EngineMaterial Plain = new();
+    readonly Dictionary<int, RenderTexture2D> pictures = [];
+
+    /// <summary>Call outside any 3D or texture mode.</summary>
+    public PictureTexture Get(MeshData mesh)
+    {
+        if (!pictures.TryGetValue(mesh.Id, out var target))
+        {
+            target = Render(mesh);
+            pictures.Add(mesh.Id, target);
+        }
+        return new PictureTexture(target.Texture, UpsideDown: true);
+    }
+
+    public void Dispose()
+    {
+        foreach (var target in pictures.Values) Raylib.UnloadRenderTexture(target);
+        pictures.Clear();
+    }
+
+    RenderTexture2D Render(MeshData mesh)
+    {
+        var target = Raylib.LoadRenderTexture(MeshPictures.Size, MeshPictures.Size);
+        var centre = mesh.Bounds.Center;
+        float radius = MathF.Max(1e-3f, mesh.Bounds.Size.Length() / 2f);
+        float distance = radius / MathF.Sin(FieldOfView * MathF.PI / 360f);
+        var camera = new Camera3D(centre + ViewDirection * distance, centre, Vector3.UnitY, FieldOfView, CameraProjection.Perspective);
+
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(Raylib_cs.Color.Blank);
+        Rlgl.SetClipPlanes(distance * 0.05f, distance + radius * 2f);
+        Raylib.BeginMode3D(camera);
+        scene.Shader.SetFrame(Lighting.Default, camera.Position);
+        scene.DrawMesh(mesh, Plain, vertexColors: true, Matrix4x4.Identity);
+        Raylib.EndMode3D();
+        Raylib.EndTextureMode();
+
+        var texture = target.Texture;
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        target.Texture = texture;
+        return target;
+    }
+}

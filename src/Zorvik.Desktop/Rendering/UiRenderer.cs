@@ -1,0 +1,153 @@
+using System.Numerics;
+using Raylib_cs;
+using Zorvik.Desktop.Text;
+using Zorvik.Engine;
+using Zorvik.Engine.Rendering;
+using Zorvik.Engine.UI;
+using Image = Zorvik.Engine.UI.Image;
+using Rect = Zorvik.Engine.UI.Rect;
+
+namespace Zorvik.Desktop.Rendering;
+
+/// <summary>Draws the interface's draw list over the 3D view: panels, pictures with fills, outlines and text.</summary>
+sealed class UiRenderer(GameFont font, GpuTextures textures, MeshPictureRenderer meshPictures)
+{
+    const int CornerSegments = 8;
+    readonly List<GlyphQuad> quads = [];
+    readonly HashSet<string> missingKeys = [];
+
+    /// <summary>Text sizes as this font draws them, for the layout of labels.</summary>
+    public Vector2 Measure(string text, float size) => new(font.Measure(text, size), size);
+
+    public void Draw(UiDrawList list)
+    {
+        foreach (ref readonly var item in list.Items)
+        {
+            bool rotated = item.Rotation != 0;
+            if (rotated) BeginRotation(item.Pivot, item.Rotation);
+            if (item.Graphic is Image image) DrawImage(item, image);
+            else DrawText(list.RunsOf(item), item.Color.ToRaylib());
+            if (rotated) EndRotation();
+        }
+    }
+
+    static void BeginRotation(Vector2 pivot, float degrees)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(pivot.X, pivot.Y, 0);
+        Rlgl.Rotatef(degrees, 0, 0, 1);
+        Rlgl.Translatef(-pivot.X, -pivot.Y, 0);
+    }
+
+    static void EndRotation()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.PopMatrix();
+    }
+
+    void DrawImage(in UiDrawItem item, Image image)
+    {
+        var tint = item.Color.ToRaylib();
+        var picture = image.Sprite is { } sprite ? PictureOf(sprite) : null;
+        if (item.Radial is { } radial) DrawSector(item.Rect, item.Uv, picture ?? new PictureTexture(GpuTextures.White, false), radial, tint);
+        else if (picture is { } p) DrawPicture(item.Rect, item.Uv, p, tint);
+        else DrawPanel(item.Rect, image.CornerRadius * item.Scale, tint);
+        if (image.OutlineWidth > 0 && image.OutlineColor.A > 0)
+            DrawOutline(item.Rect, image.CornerRadius * item.Scale, image.OutlineWidth * item.Scale, (image.OutlineColor with { A = image.OutlineColor.A * item.Color.A }).ToRaylib());
+    }
+
+    PictureTexture? PictureOf(Sprite sprite)
+    {
+        if (sprite.Texture is { } data) return new PictureTexture(textures.Get(data), false);
+        if (MeshPictures.MeshOf(sprite.TextureKey) is { } mesh) return meshPictures.Get(mesh);
+        if (missingKeys.Add(sprite.TextureKey!)) Log.Warning($"No picture for the sprite key '{sprite.TextureKey}'; drawing a plain panel.");
+        return null;
+    }
+
+    static void DrawPanel(Rect rect, float radius, Raylib_cs.Color tint)
+    {
+        var r = ToRaylib(rect);
+        if (radius <= 0.5f) Raylib.DrawRectangleRec(r, tint);
+        else Raylib.DrawRectangleRounded(r, Roundness(rect, radius), CornerSegments, tint);
+    }
+
+    static void DrawOutline(Rect rect, float radius, float width, Raylib_cs.Color tint)
+    {
+        var r = ToRaylib(rect);
+        if (radius <= 0.5f) Raylib.DrawRectangleLinesEx(r, width, tint);
+        else Raylib.DrawRectangleRoundedLinesEx(r, Roundness(rect, radius), CornerSegments, width, tint);
+    }
+
+    /// <summary>raylib's roundness: the corner radius as a share of half the shorter side.</summary>
+    static float Roundness(Rect rect, float radius) => Math.Clamp(2f * radius / MathF.Max(1f, MathF.Min(rect.Width, rect.Height)), 0f, 1f);
+
+    static void DrawPicture(Rect rect, Rect uv, PictureTexture picture, Raylib_cs.Color tint) =>
+        Raylib.DrawTexturePro(picture.Texture, Source(uv, picture), ToRaylib(rect), Vector2.Zero, 0, tint);
+
+    static Rectangle Source(Rect uv, PictureTexture picture)
+    {
+        float w = picture.Texture.Width, h = picture.Texture.Height;
+        return picture.UpsideDown
+            ? new Rectangle(uv.X * w, (1 - uv.Y) * h, uv.Width * w, -uv.Height * h)
+            : new Rectangle(uv.X * w, uv.Y * h, uv.Width * w, uv.Height * h);
+    }
+
+    /// <summary>A pie of the rectangle about its centre, reaching out to its edges.</summary>
+    static void DrawSector(Rect rect, Rect uv, PictureTexture picture, RadialFill fill, Raylib_cs.Color tint)
+    {
+        if (MathF.Abs(fill.SweepDegrees) < 0.01f) return;
+        int steps = Math.Max(2, (int)MathF.Ceiling(MathF.Abs(fill.SweepDegrees) / 4f));
+        var centre = rect.Center;
+        Rlgl.SetTexture(picture.Texture.Id);
+        Rlgl.Begin((int)DrawMode.Triangles);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        var previous = EdgePoint(rect, fill.StartDegrees);
+        for (int i = 1; i <= steps; i++)
+        {
+            var next = EdgePoint(rect, fill.StartDegrees + fill.SweepDegrees * i / steps);
+            // Keep the triangles counter-clockwise on screen whichever way the fill sweeps.
+            var (a, b) = fill.SweepDegrees > 0 ? (next, previous) : (previous, next);
+            Vertex(centre, rect, uv, picture);
+            Vertex(a, rect, uv, picture);
+            Vertex(b, rect, uv, picture);
+            previous = next;
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    static Vector2 EdgePoint(Rect rect, float degrees)
+    {
+        float angle = degrees * MathF.PI / 180f;
+        var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        var half = rect.Size / 2f;
+        float reach = MathF.Min(
+            MathF.Abs(direction.X) < 1e-6f ? float.MaxValue : half.X / MathF.Abs(direction.X),
+            MathF.Abs(direction.Y) < 1e-6f ? float.MaxValue : half.Y / MathF.Abs(direction.Y));
+        return rect.Center + direction * reach;
+    }
+
+    static void Vertex(Vector2 point, Rect rect, Rect uv, PictureTexture picture)
+    {
+        var along = (point - rect.Position) / Vector2.Max(rect.Size, new Vector2(1e-6f));
+        float u = uv.X + along.X * uv.Width;
+        float v = uv.Y + along.Y * uv.Height;
+        Rlgl.TexCoord2f(u, picture.UpsideDown ? 1 - v : v);
+        Rlgl.Vertex2f(point.X, point.Y);
+    }
+
+    void DrawText(ReadOnlySpan<PlacedTextRun> runs, Raylib_cs.Color tint)
+    {
+        var atlas = font.Atlas;
+        foreach (var run in runs)
+        {
+            quads.Clear();
+            font.Layout(run.Text, run.FontSize, quads);
+            foreach (var q in quads)
+                Raylib.DrawTexturePro(atlas, q.Source, new Rectangle(run.Position + q.Position, q.Size), Vector2.Zero, 0, tint);
+        }
+    }
+
+    static Rectangle ToRaylib(Rect r) => new(r.X, r.Y, r.Width, r.Height);
+}
