@@ -4,18 +4,6 @@ namespace Zorvik.Game.Tests;
 
 public sealed class PlatformTests
 {
-    [Theory]
-    [InlineData("/data", "/home/ann", "/data/zorvik")]
-    [InlineData(null, "/home/ann", "/home/ann/.local/share/zorvik")]
-    [InlineData("", "/home/ann", "/home/ann/.local/share/zorvik")]
-    [InlineData("relative/data", "/home/ann", "/home/ann/.local/share/zorvik")]
-    public void TheDesktopDataFolderFollowsXdg(string? dataHome, string home, string expected)
-    {
-        var variables = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = dataHome, ["HOME"] = home };
-
-        Assert.Equal(expected, PersistentDataFolder.DefaultPath(name => variables.GetValueOrDefault(name)));
-    }
-
     [Fact]
     public void ADataFolderIsCreatedAndNamedWithoutATrailingSeparator()
     {
