@@ -1,0 +1,30 @@
+using System.Collections;
+using Zorvik.Engine.Routines;
+using Zorvik.Engine.Scene;
+
+namespace Zorvik.Game;
+
+/// <summary>The loading scene's sequence: a pause, then the game scene loads in the background.</summary>
+public sealed class Loading : Component
+{
+    public const string GameSceneName = "Game_Invert";
+    public const float WaitSeconds = 3f;
+
+    double startTime;
+    SceneLoad? load;
+
+    /// <summary>Share of the whole sequence done, 0 to 1: the pause fills the first half, the load the second.</summary>
+    public float Progress => load is { } running
+        ? 0.5f + 0.5f * running.Progress
+        : 0.5f * Math.Clamp((float)((Time.Time - startTime) / WaitSeconds), 0f, 1f);
+
+    protected override void Start() => StartRoutine(LoadingRoutine());
+
+    IEnumerator LoadingRoutine()
+    {
+        startTime = Time.Time;
+        yield return Wait.Seconds(WaitSeconds);
+        load = Runtime.Scenes.LoadAsync(GameSceneName);
+        while (!load.IsDone) yield return null;
+    }
+}
