@@ -24,6 +24,9 @@ public abstract class Collider : Component
     /// <summary>The scale and the pose relative to the body that the current shape was built for.</summary>
     internal ColliderPose builtPose;
 
+    /// <summary>The object's layer when last checked; a change drops the body's contacts so the matrix applies at once.</summary>
+    internal int checkedLayer;
+
     /// <summary>A trigger reports overlaps to <see cref="ITriggerHandler"/>s and never pushes anything.</summary>
     public bool IsTrigger
     {

@@ -7,8 +7,9 @@ namespace Zorvik.Engine.Physics;
 /// <remarks>
 /// Enter comes on the first physics step of an overlap, Stay on every later step while it lasts, Exit on
 /// the first step without it. A collider that is disabled or destroyed ends its overlaps: the survivors
-/// get Exit on the next step, with <c>other</c> possibly destroyed. Disabled or destroyed components are
-/// never called.
+/// get Exit on the next step, with <c>other</c> possibly destroyed. Both sides hear the same event even
+/// when the first side's callback destroys the other collider, so check <c>other.IsAlive()</c> before
+/// relying on it. Disabled or destroyed components are never called.
 /// </remarks>
 public interface ITriggerHandler
 {

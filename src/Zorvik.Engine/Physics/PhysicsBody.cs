@@ -98,12 +98,20 @@ internal sealed class PhysicsBody
         physics.ShapesChanged(this);
     }
 
-    /// <summary>Hands back colliders that now belong elsewhere and notes colliders whose scale or pose changed.</summary>
+    /// <summary>
+    /// Hands back colliders that now belong elsewhere, notes colliders whose scale or pose changed and drops
+    /// contacts when a layer changed.
+    /// </summary>
     public void CheckColliders()
     {
         for (int i = colliders.Count - 1; i >= 0; i--)
         {
             var collider = colliders[i];
+            if (collider.GameObject.Layer != collider.checkedLayer)
+            {
+                collider.checkedLayer = collider.GameObject.Layer;
+                DropContacts();
+            }
             bool own = collider.Transform == Transform;
             if ((!own || Owner is null) && physics.FindOwner(collider) != Owner)
             {
@@ -125,6 +133,7 @@ internal sealed class PhysicsBody
         scratch.Clear();
         foreach (var collider in colliders)
         {
+            collider.checkedLayer = collider.GameObject.Layer;
             collider.builtPose = ColliderPose.Of(collider.Transform, Transform);
             collider.shape = collider.CreateShape(collider.builtPose.Scale) is { } local ? Placed(local, collider) : null;
             if (collider.shape is not null) scratch.Add(collider.shape);
@@ -170,6 +179,18 @@ internal sealed class PhysicsBody
             lastRotation = Transform.Rotation;
         }
         wasActive = active;
+    }
+
+    /// <summary>Wakes every body touching this one and forgets the contacts, so the next step filters them afresh.</summary>
+    public void DropContacts()
+    {
+        foreach (var arbiter in Jitter.Contacts)
+        {
+            Wake(arbiter.Body1);
+            Wake(arbiter.Body2);
+        }
+        Jitter.ClearContactCache();
+        Wake(Jitter);
     }
 
     public void ApplySettings()
@@ -245,6 +266,11 @@ internal sealed class PhysicsBody
             volume += v;
         }
         return volume > 1e-12f ? sum / volume : Vector3.Zero;
+    }
+
+    static void Wake(RigidBody body)
+    {
+        if (body.MotionType != MotionType.Static) body.SetActivationState(true);
     }
 
     Collider? FirstSolid() => colliders.Find(static c => c.shape is not null && !c.IsTrigger);

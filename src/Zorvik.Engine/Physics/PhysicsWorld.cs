@@ -67,7 +67,12 @@ public sealed class PhysicsWorld
         set => maxStepsPerFrame = value > 0 ? value : throw new ArgumentOutOfRangeException(nameof(value));
     }
 
-    public void IgnoreLayerCollision(int a, int b, bool ignore = true) => layers.Ignore(a, b, ignore);
+    /// <summary>Makes colliders on layers a and b pass through each other (or collide again), from the next step.</summary>
+    public void IgnoreLayerCollision(int a, int b, bool ignore = true)
+    {
+        layers.Ignore(a, b, ignore);
+        foreach (var body in bodies) body.DropContacts();
+    }
 
     public bool GetIgnoreLayerCollision(int a, int b)
     {

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Zorvik.Engine.Physics;
+
+namespace Zorvik.Engine.Tests.Physics;
+
+public class LayerTests
+{
+    [Theory]
+    [InlineData(false, 1.5f)]
+    [InlineData(true, 0.5f)]
+    public void Bodies_on_layers_that_ignore_each_other_pass_through_each_other(bool ignore, float upperRest)
+    {
+        var stage = new Stage();
+        stage.Runtime.Physics.IgnoreLayerCollision(8, 9, ignore);
+        var lower = Stage.Ball(new Vector3(0, 0.5f, 0));
+        lower.GameObject.Layer = 8;
+        var upper = Stage.Ball(new Vector3(0, 3, 0));
+        upper.GameObject.Layer = 9;
+        upper.Transform.Position = new Vector3(0, 3, 0);
+        lower.IsKinematic = true;
+
+        stage.Run(3f);
+
+        Assert.Equal(upperRest, upper.Transform.Position.Y, 0.05f);
+    }
+
+    [Fact]
+    public void Moving_an_object_to_an_ignored_layer_lets_it_fall_through()
+    {
+        var stage = new Stage();
+        Zorvik.Engine.Physics.Physics.IgnoreLayerCollision(0, 9);
+        var ball = Stage.Ball(new Vector3(0, 0.5f, 0));
+        stage.Run(1f);
+
+        ball.GameObject.Layer = 9;
+        stage.Run(1f);
+
+        Assert.True(ball.Transform.Position.Y < -1f);
+    }
+
+    [Fact]
+    public void The_matrix_is_symmetric_and_starts_with_every_pair_colliding()
+    {
+        var physics = new Runtime(1).Physics;
+        Assert.False(physics.GetIgnoreLayerCollision(3, 4));
+
+        physics.IgnoreLayerCollision(3, 4);
+
+        Assert.True(physics.GetIgnoreLayerCollision(4, 3));
+        Assert.False(physics.GetIgnoreLayerCollision(3, 3));
+        physics.IgnoreLayerCollision(4, 3, false);
+        Assert.False(physics.GetIgnoreLayerCollision(3, 4));
+        Assert.Throws<ArgumentOutOfRangeException>(() => physics.IgnoreLayerCollision(32, 0));
+    }
+}

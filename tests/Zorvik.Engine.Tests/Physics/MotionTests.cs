@@ -1,0 +1,191 @@
+using System.Numerics;
+using Zorvik.Engine.Physics;
+using Zorvik.Engine.Scene;
+
+namespace Zorvik.Engine.Tests.Physics;
+
+public class MotionTests
+{
+    [Fact]
+    public void A_kinematic_body_holds_still_follows_its_transform_and_falls_once_dynamic_again()
+    {
+        var stage = new Stage();
+        var held = Stage.Ball(new Vector3(0, 3, 0));
+        held.IsKinematic = true;
+        stage.Run(1f);
+        Assert.Equal(new Vector3(0, 3, 0), held.Transform.Position);
+
+        held.Transform.Position = new Vector3(2, 4, 0);
+        stage.Run(0.1f);
+        Assert.Same(held.GetComponent<Collider>(), stage.Runtime.Physics.RaycastAll(new Ray(new Vector3(2, 10, 0), -Vector3.UnitY))[0].Collider);
+
+        held.IsKinematic = false;
+        stage.Run(3f);
+        Assert.Equal(new Vector3(2, 0.5f, 0), held.Transform.Position, new Near(0.05f));
+    }
+
+    [Fact]
+    public void A_moving_kinematic_body_pushes_dynamic_ones()
+    {
+        var stage = new Stage();
+        var pusher = Stage.Volume<BoxCollider>(new Vector3(-3, 0.5f, 0), "pusher");
+        var body = pusher.GameObject.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        var ball = Stage.Ball(new Vector3(0, 0.5f, 0));
+        stage.Run(0.5f);
+
+        for (int i = 0; i < 60; i++)
+        {
+            pusher.Transform.Position += new Vector3(0.05f, 0, 0);
+            stage.Runtime.Step(1 / 60f);
+        }
+
+        Assert.True(ball.Transform.Position.X > 0.95f, $"ball at {ball.Transform.Position}");
+    }
+
+    [Fact]
+    public void Game_code_moving_a_dynamic_body_teleports_it_and_keeps_its_velocity()
+    {
+        var stage = new Stage();
+        var ball = Stage.Ball(new Vector3(0, 5, 0));
+        stage.Run(0.5f);
+        var velocity = ball.Velocity;
+
+        ball.Transform.Position = new Vector3(4, 8, 0);
+        stage.Runtime.Step(1 / 60f);
+
+        Assert.Equal(4f, ball.Transform.Position.X, 1e-4f);
+        Assert.Equal(8f + velocity.Y / 60f, ball.Transform.Position.Y, 0.02f);
+    }
+
+    public static TheoryData<ForceMode, float> Modes => new()
+    {
+        { ForceMode.Impulse, 1f },
+        { ForceMode.VelocityChange, 2f },
+        { ForceMode.Force, 1f / 60f },
+        { ForceMode.Acceleration, 2f / 60f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Modes))]
+    public void Force_modes_change_velocity_by_their_rule(ForceMode mode, float speed)
+    {
+        var stage = new Stage();
+        var ball = Stage.Ball(new Vector3(0, 5, 0));
+        ball.Mass = 2f;
+        ball.UseGravity = false;
+        ball.AngularDrag = 0f;
+        stage.Runtime.Step(1 / 60f);
+
+        ball.AddForce(new Vector3(2, 0, 0), mode);
+        stage.Run(3 / 60f);
+
+        Assert.Equal(speed, ball.Velocity.X, 1e-3f);
+    }
+
+    [Fact]
+    public void A_kinematic_body_ignores_forces_and_velocity()
+    {
+        var stage = new Stage();
+        var held = Stage.Ball(new Vector3(0, 3, 0));
+        held.IsKinematic = true;
+
+        held.AddForce(new Vector3(0, 40, 0), ForceMode.Impulse);
+        held.Velocity = new Vector3(5, 0, 0);
+        stage.Run(0.5f);
+
+        Assert.Equal(new Vector3(0, 3, 0), held.Transform.Position);
+    }
+
+    [Fact]
+    public void Drag_slows_a_moving_body()
+    {
+        var stage = new Stage();
+        var free = Stage.Ball(new Vector3(0, 5, 0));
+        var dragged = Stage.Ball(new Vector3(0, 5, 5));
+        foreach (var ball in new[] { free, dragged })
+        {
+            ball.UseGravity = false;
+            ball.Velocity = new Vector3(1, 0, 0);
+        }
+        dragged.Drag = 1f;
+
+        stage.Run(1f);
+
+        Assert.Equal(1f, free.Velocity.X, 1e-3f);
+        Assert.Equal(0.37f, dragged.Velocity.X, 0.02f);
+    }
+
+    [Fact]
+    public void Re_parenting_a_falling_body_keeps_its_world_pose_and_its_fall()
+    {
+        var stage = new Stage();
+        var ball = Stage.Ball(new Vector3(1, 5, 1));
+        var parent = new GameObject("parent");
+        parent.Transform.Position = new Vector3(3, 2, -1);
+        parent.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1f);
+        stage.Run(0.3f);
+        var before = ball.Transform.Position;
+
+        ball.Transform.SetParent(parent.Transform);
+        stage.Runtime.Step(1 / 60f);
+        Assert.Equal(before, ball.Transform.Position, new Near(0.1f));
+        Assert.True(ball.Transform.Position.Y < before.Y);
+
+        stage.Run(3f);
+        Assert.Equal(new Vector3(1, 0.5f, 1), ball.Transform.Position, new Near(0.05f));
+    }
+
+    [Fact]
+    public void Children_of_a_moved_parent_move_with_it()
+    {
+        var stage = new Stage();
+        var box = new GameObject("box");
+        var ball = Stage.Ball(new Vector3(0, 0.5f, 0));
+        ball.Transform.SetParent(box.Transform);
+        stage.Run(1f);
+
+        box.Transform.Position = new Vector3(5, 0, 0);
+        stage.Runtime.Step(1 / 60f);
+
+        Assert.Equal(5f, ball.Transform.Position.X, 1e-3f);
+        Assert.Equal(5f, stage.Runtime.Physics.RaycastAll(new Ray(new Vector3(5, 10, 0), -Vector3.UnitY))[0].Point.X, 1e-3f);
+    }
+
+    public static TheoryData<float, int> Scales => new() { { 0f, 0 }, { 1f, 60 }, { 2f, 120 } };
+
+    [Theory]
+    [MemberData(nameof(Scales))]
+    public void The_world_steps_as_often_as_the_scaled_time_needs(float timeScale, int steps)
+    {
+        var scaled = new Stage();
+        var ball = Stage.Ball(new Vector3(0, 100, 0));
+        scaled.Runtime.Clock.TimeScale = timeScale;
+        scaled.Run(1f);
+
+        var reference = new Stage();
+        var expected = Stage.Ball(new Vector3(0, 100, 0));
+        for (int i = 0; i < steps; i++) reference.Runtime.Step(1 / 60f);
+
+        Assert.Equal(expected.Transform.Position.Y, ball.Transform.Position.Y);
+    }
+
+    [Fact]
+    public void A_slow_frame_runs_at_most_the_step_cap()
+    {
+        var stage = new Stage();
+        var ball = Stage.Ball(new Vector3(0, 100, 0));
+        ball.UseGravity = false;
+        ball.Velocity = new Vector3(0, -6, 0);
+
+        stage.Runtime.Step(0.3f);
+
+        Assert.Equal(100f - 6f * stage.Runtime.Physics.MaxStepsPerFrame / 60f, ball.Transform.Position.Y, 1e-3f);
+    }
+
+    sealed class Near(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
+        public int GetHashCode(Vector3 v) => 0;
+    }
+}
