@@ -1,0 +1,50 @@
+using BenchmarkDotNet.Attributes;
+using Zorvik.Engine;
+using Zorvik.Engine.Scene;
+using Zorvik.Game;
+
+namespace Zorvik.Bench;
+
+/// <summary>One save of a mid-game state: the whole file written through a temporary file, flushed to disk and renamed.</summary>
+[MemoryDiagnoser, MedianColumn]
+public class SaveBenchmark
+{
+    string folder = "";
+    GameMaster master = null!;
+    PlayerData record = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        ConsoleLogSink.Enabled = false;
+        folder = Directory.CreateTempSubdirectory("zorvik-bench-").FullName;
+        Platform.DataFolder = new PersistentDataFolder(folder);
+        Platform.SystemLanguage = new FixedSystemLanguage("en");
+        _ = new Runtime(seed: 1);
+        master = new GameObject("GameMaster").AddComponent<GameMaster>();
+        GameMaster.level = 57;
+        GameMaster.coin = 48_210;
+        GameMaster.specialOwn = [5, 3, 0, 1];
+        GameMaster.VIPOwn = [0, 2];
+        GameMaster.themeOwn = [0, 1, 4];
+        GameMaster.tasks =
+        [
+            new() { mode = TaskMode.mainLevel, maxCount = 4, currentCount = 2 },
+            new() { mode = TaskMode.bonusLevel, maxCount = 2 },
+            new() { mode = TaskMode.objectCollect, maxCount = 9, currentCount = 9, isDone = true, objModel = Models.Pear_01 },
+            new() { mode = TaskMode.objectCollect, maxCount = 14, currentCount = 3, objModel = Models.Mug_02 },
+        ];
+        record = new PlayerData();
+        GameMaster.Save(record);
+    }
+
+    [Benchmark]
+    public void Save() => master.Save();
+
+    /// <summary>The encoding alone, without the file system.</summary>
+    [Benchmark]
+    public void Encode() => PlayerDataRecord.Write(Stream.Null, record);
+
+    [GlobalCleanup]
+    public void Cleanup() => Directory.Delete(folder, recursive: true);
+}
