@@ -47,7 +47,7 @@ internal sealed class PhysicsBody
     /// <summary>The component that owns this body; null for a static collider's body.</summary>
     public Rigidbody? Owner { get; }
 
-    public IReadOnlyList<Collider> Colliders => colliders;
+    public List<Collider> Colliders => colliders;
     public bool IsDynamic => Jitter.MotionType == MotionType.Dynamic;
 
     /// <summary>Index in the world's body list.</summary>

@@ -164,8 +164,7 @@ public sealed class PhysicsWorld
     internal Rigidbody? FindOwner(Collider collider)
     {
         for (var t = collider.Transform; t is not null; t = t.Parent)
-            foreach (var component in t.GameObject.Components)
-                if (component is Rigidbody { body: not null } rb) return rb;
+            if (t.GameObject.GetComponent<Rigidbody>() is { body: not null } rb) return rb;
         return null;
     }
 

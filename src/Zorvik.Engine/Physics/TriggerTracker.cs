@@ -104,8 +104,9 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
     {
         if (target.IsDestroyed) return;
         handlers.Clear();
-        foreach (var component in target.Components)
-            if (component is ITriggerHandler) handlers.Add(component);
+        var components = target.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is ITriggerHandler) handlers.Add(components[i]);
         foreach (var component in handlers)
         {
             if (!component.IsActiveAndEnabled) continue;
