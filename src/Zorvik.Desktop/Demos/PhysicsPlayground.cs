@@ -1,18 +1,22 @@
 using System.Numerics;
 using Zorvik.Engine;
+using Zorvik.Engine.Physics;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Scene;
-using Zorvik.Engine.UI;
 
 namespace Zorvik.Desktop.Demos;
 
 /// <summary>
-/// A plate with 200 mixed primitives in several colours and an open box that counts what falls in:
-/// the engine end to end, before the game's own scene exists.
+/// A plate that 200 mixed primitives rain onto, and an open box behind it whose trigger volume counts what
+/// is dropped in; the pointer lifts and drops objects. The engine end to end, before the game's scene exists.
 /// </summary>
 static class PhysicsPlayground
 {
     public const int ObjectCount = 200;
+    const float PlateTop = 0f;
+
+    /// <summary>Steps around round shapes: small objects look round with fewer, and software GL draws them faster.</summary>
+    const int Segments = 16;
 
     static readonly Color[] Palette =
     [
@@ -20,43 +24,68 @@ static class PhysicsPlayground
         Color.FromHex("#B983FF"), Color.FromHex("#FF9F45"), Color.FromHex("#F7F7F7"), Color.FromHex("#FF8FB1"),
     ];
 
+    /// <summary>A primitive's look and the collider that matches it.</summary>
+    sealed record Shape(MeshData Mesh, Action<GameObject> AddCollider);
+
     public static void Build(Runtime runtime)
     {
         BuildCamera();
         BuildLight();
         BuildPlate();
-        BuildBox();
+        var counter = BuildBox();
         var shapes = Shapes();
         var materials = Palette.Select(c => new Material(c)).ToArray();
+        var keeper = new GameObject("Playground");
+        keeper.AddComponent<PointerGrab>();
+        var respawner = keeper.AddComponent<Respawner>();
         for (int i = 0; i < ObjectCount; i++)
-        {
-            var go = new GameObject($"object {i}");
-            go.Transform.Position = new Vector3(runtime.Random.Range(-3.2f, 3.2f), runtime.Random.Range(0.5f, 6f), runtime.Random.Range(-1.5f, 4.5f));
-            go.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(runtime.Random.Range(0f, 6.3f), runtime.Random.Range(0f, 6.3f), 0);
-            var renderer = go.AddComponent<MeshRenderer>();
-            renderer.Mesh = shapes[i % shapes.Length];
-            renderer.Material = materials[runtime.Random.Index(materials.Length)];
-        }
-        PlaygroundHud.Build(new MeshComposer()
-            .Add(shapes[0], Palette[3], new Vector3(-0.25f, 0, 0))
-            .Add(shapes[1], Palette[0], new Vector3(0.3f, 0.1f, 0.2f))
+            respawner.Bodies.Add(Drop(runtime, i, shapes[i % shapes.Length], materials[runtime.Random.Index(materials.Length)]));
+        var hud = PlaygroundHud.Build(new MeshComposer()
+            .Add(shapes[0].Mesh, Palette[3], new Vector3(-0.25f, 0, 0))
+            .Add(shapes[1].Mesh, Palette[0], new Vector3(0.3f, 0.1f, 0.2f))
             .Build());
+        hud.InBox = () => counter.Count;
     }
 
-    static MeshData[] Shapes() =>
-    [
-        MeshBuilder.RoundedBox(new Vector3(0.6f), 0.1f),
-        MeshBuilder.Sphere(0.35f),
-        MeshBuilder.Cylinder(0.3f, 0.6f),
-        MeshBuilder.Capsule(0.22f, 0.8f),
-        MeshBuilder.Cone(0.35f, 0.6f),
-    ];
+    /// <summary>One object, high above the plate: the later ones start higher, so they rain down for a few seconds.</summary>
+    static Rigidbody Drop(Runtime runtime, int index, Shape shape, Material material)
+    {
+        var go = new GameObject($"object {index}");
+        go.Transform.Position = new Vector3(runtime.Random.Range(-3f, 3f), 3f + index * 0.09f, runtime.Random.Range(-2.2f, 5f));
+        go.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(runtime.Random.Range(0f, 6.3f), runtime.Random.Range(0f, 6.3f), 0);
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.Mesh = shape.Mesh;
+        renderer.Material = material;
+        shape.AddCollider(go);
+        return go.AddComponent<Rigidbody>();
+    }
+
+    static Shape[] Shapes()
+    {
+        var cone = MeshBuilder.Cone(0.35f, 0.6f, Segments);
+        return
+        [
+            new(MeshBuilder.RoundedBox(new Vector3(0.6f), 0.1f, 2), go => go.AddComponent<BoxCollider>().Size = new Vector3(0.6f)),
+            new(MeshBuilder.Sphere(0.35f, Segments, Segments / 2), go => go.AddComponent<SphereCollider>().Radius = 0.35f),
+            new(MeshBuilder.Cylinder(0.3f, 0.6f, Segments), go =>
+            {
+                var c = go.AddComponent<CylinderCollider>();
+                (c.Radius, c.Height) = (0.3f, 0.6f);
+            }),
+            new(MeshBuilder.Capsule(0.22f, 0.8f, Segments), go =>
+            {
+                var c = go.AddComponent<CapsuleCollider>();
+                (c.Radius, c.Height) = (0.22f, 0.8f);
+            }),
+            new(cone, go => go.AddComponent<ConvexHullCollider>().Hull = new ConvexHull(cone.Vertices)),
+        ];
+    }
 
     static void BuildCamera()
     {
         var go = new GameObject("Main Camera") { Tag = "MainCamera" };
-        go.Transform.Position = new Vector3(0, 13f, 10f);
-        go.Transform.LookAt(new Vector3(0, 0, 0.3f));
+        go.Transform.Position = new Vector3(0, 14.5f, 10.5f);
+        go.Transform.LookAt(new Vector3(0, 0, 0.2f));
         var camera = go.AddComponent<Camera>();
         camera.FieldOfView = 50f;
         camera.BackgroundColor = Color.FromHex("#BFE3F2");
@@ -66,44 +95,61 @@ static class PhysicsPlayground
     {
         var go = new GameObject("Sun");
         go.Transform.LookAt(new Vector3(0.35f, -1f, -0.45f));
-        go.AddComponent<Light>();
+        go.AddComponent<Light>().ShadowGround = PlateTop;
     }
 
     static void BuildPlate()
     {
-        var go = new GameObject("Plate") { Tag = "floor" };
-        go.Transform.Position = new Vector3(0, -0.25f, 1.2f);
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Mesh = MeshBuilder.RoundedBox(new Vector3(8f, 0.5f, 10f), 0.2f);
-        renderer.Material = new Material(Color.FromHex("#F4E9DA"));
+        var plate = new GameObject("Plate") { Tag = "floor" };
+        plate.Transform.Position = new Vector3(0, PlateTop, 1.4f);
+        Solid(plate, "top", new Vector3(0, -0.25f, 0), new Vector3(8f, 0.5f, 9.6f), new Material(Color.FromHex("#9AD0C2")), rounded: true);
+        var rim = new Material(Color.FromHex("#5FA8A0"));
+        Solid(plate, "rim left", new Vector3(-4.1f, 0.15f, 0), new Vector3(0.3f, 0.8f, 9.6f), rim, rounded: true);
+        Solid(plate, "rim right", new Vector3(4.1f, 0.15f, 0), new Vector3(0.3f, 0.8f, 9.6f), rim, rounded: true);
+        Solid(plate, "rim front", new Vector3(0, 0.15f, 4.95f), new Vector3(8.5f, 0.8f, 0.3f), rim, rounded: true);
+        Solid(plate, "rim back", new Vector3(0, 0.15f, -4.95f), new Vector3(8.5f, 0.8f, 0.3f), rim, rounded: true);
     }
 
-    static void BuildBox()
+    /// <summary>An open box behind the plate, its counter floating above it.</summary>
+    static BoxCounter BuildBox()
     {
         var box = new GameObject("Box");
-        box.Transform.Position = new Vector3(0, 0, -4.6f);
+        box.Transform.Position = new Vector3(0, PlateTop, -5.9f);
         var wall = new Material(Color.FromHex("#C98F5A"));
-        AddPart(box, "bottom", new Vector3(0, 0.05f, 0), new Vector3(3f, 0.1f, 2f), wall);
-        AddPart(box, "front", new Vector3(0, 0.6f, 0.95f), new Vector3(3f, 1.2f, 0.1f), wall);
-        AddPart(box, "back", new Vector3(0, 0.6f, -0.95f), new Vector3(3f, 1.2f, 0.1f), wall);
-        AddPart(box, "left", new Vector3(-1.45f, 0.6f, 0), new Vector3(0.1f, 1.2f, 1.8f), wall);
-        AddPart(box, "right", new Vector3(1.45f, 0.6f, 0), new Vector3(0.1f, 1.2f, 1.8f), wall);
-        var label = new GameObject("counter");
-        label.Transform.SetParent(box.Transform, false);
-        label.Transform.LocalPosition = new Vector3(0, 2f, 0);
-        var text = label.AddComponent<TextMesh>();
+        Solid(box, "bottom", new Vector3(0, 0.05f, 0), new Vector3(3f, 0.1f, 2f), wall);
+        Solid(box, "front", new Vector3(0, 0.6f, 0.95f), new Vector3(3f, 1.2f, 0.1f), wall);
+        Solid(box, "back", new Vector3(0, 0.6f, -0.95f), new Vector3(3f, 1.2f, 0.1f), wall);
+        Solid(box, "left", new Vector3(-1.45f, 0.6f, 0), new Vector3(0.1f, 1.2f, 1.8f), wall);
+        Solid(box, "right", new Vector3(1.45f, 0.6f, 0), new Vector3(0.1f, 1.2f, 1.8f), wall);
+
+        var volume = Child(box, "entry volume", new Vector3(0, 0.6f, 0));
+        var trigger = volume.AddComponent<BoxCollider>();
+        trigger.Size = new Vector3(2.7f, 1f, 1.7f);
+        trigger.IsTrigger = true;
+        var counter = volume.AddComponent<BoxCounter>();
+
+        var text = Child(box, "counter", new Vector3(0, 2.1f, 0)).AddComponent<TextMesh>();
         text.Text = "0";
-        text.Size = 1.1f;
+        text.Size = 1.2f;
         text.Color = Color.FromHex("#3A2A1A");
+        counter.Display = text;
+        return counter;
     }
 
-    static void AddPart(GameObject box, string name, Vector3 position, Vector3 size, Material material)
+    static void Solid(GameObject parent, string name, Vector3 position, Vector3 size, Material material, bool rounded = false)
     {
-        var part = new GameObject(name);
-        part.Transform.SetParent(box.Transform, false);
-        part.Transform.LocalPosition = position;
+        var part = Child(parent, name, position);
         var renderer = part.AddComponent<MeshRenderer>();
-        renderer.Mesh = MeshBuilder.Box(size);
+        renderer.Mesh = rounded ? MeshBuilder.RoundedBox(size, MathF.Min(0.12f, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) / 2f)) : MeshBuilder.Box(size);
         renderer.Material = material;
+        part.AddComponent<BoxCollider>().Size = size;
+    }
+
+    static GameObject Child(GameObject parent, string name, Vector3 position)
+    {
+        var child = new GameObject(name);
+        child.Transform.SetParent(parent.Transform, false);
+        child.Transform.LocalPosition = position;
+        return child;
     }
 }

@@ -62,35 +62,84 @@ sealed class LitShader : IDisposable
         }
         """;
 
-    readonly int tiling, vertexColors, sunDirection, sunColor, ambient, eye;
+    readonly int mvp, model, normal, tint, tiling, vertexColors, sunDirection, sunColor, ambient, eye;
+    Matrix4x4 viewProjection;
+    uint boundTexture;
+    Vector2 boundTiling;
+    float boundVertexColors;
 
     public LitShader()
     {
         Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
         if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("The surface shader did not compile.");
-        tiling = Raylib.GetShaderLocation(Shader, "tiling");
-        vertexColors = Raylib.GetShaderLocation(Shader, "vertexColors");
-        sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
-        sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
-        ambient = Raylib.GetShaderLocation(Shader, "ambient");
-        eye = Raylib.GetShaderLocation(Shader, "eye");
+        mvp = Location("mvp");
+        model = Location("matModel");
+        normal = Location("matNormal");
+        tint = Location("colDiffuse");
+        tiling = Location("tiling");
+        vertexColors = Location("vertexColors");
+        sunDirection = Location("sunDirection");
+        sunColor = Location("sunColor");
+        ambient = Location("ambient");
+        eye = Location("eye");
     }
 
     public Shader Shader { get; }
 
-    public void SetFrame(Lighting lighting, Vector3 eyePosition)
+    /// <summary>
+    /// Starts drawing meshes with the view and projection of the 3D mode the caller began. Meshes are drawn
+    /// straight away, not through raylib's batch, so one shader stays bound for all of them.
+    /// </summary>
+    public void Begin(Lighting lighting, Vector3 eyePosition)
     {
-        Raylib.SetShaderValue(Shader, sunDirection, Vector3.Normalize(lighting.Direction), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, sunColor, lighting.Color.Rgb() * lighting.Intensity, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, ambient, lighting.Ambient.Rgb(), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, eye, eyePosition, ShaderUniformDataType.Vec3);
+        Rlgl.DrawRenderBatchActive();
+        viewProjection = Matrix4x4.Transpose(Rlgl.GetMatrixModelview()) * Matrix4x4.Transpose(Rlgl.GetMatrixProjection());
+        Rlgl.EnableShader(Shader.Id);
+        SetVector(sunDirection, Vector3.Normalize(lighting.Direction));
+        SetVector(sunColor, lighting.Color.Rgb() * lighting.Intensity);
+        SetVector(ambient, lighting.Ambient.Rgb());
+        SetVector(eye, eyePosition);
+        Rlgl.ActiveTextureSlot(0);
+        boundTexture = uint.MaxValue;
+        boundTiling = new Vector2(float.NaN);
+        boundVertexColors = float.NaN;
     }
 
-    public void SetSurface(Vector2 textureTiling, bool useVertexColors)
+    public unsafe void Draw(Mesh mesh, Matrix4x4 world, Zorvik.Engine.Rendering.Color color, uint texture, Vector2 textureTiling, bool useVertexColors)
     {
-        Raylib.SetShaderValue(Shader, tiling, textureTiling, ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(Shader, vertexColors, useVertexColors ? 1f : 0f, ShaderUniformDataType.Float);
+        Rlgl.SetUniformMatrix(mvp, Matrix4x4.Transpose(world * viewProjection));
+        Rlgl.SetUniformMatrix(model, Matrix4x4.Transpose(world));
+        // The inverse, handed over untransposed, is the inverse transpose in the shader's convention.
+        Rlgl.SetUniformMatrix(normal, Matrix4x4.Invert(world, out var inverse) ? inverse : Matrix4x4.Identity);
+        var rgba = color.ToVector4();
+        Rlgl.SetUniform(tint, &rgba, (int)ShaderUniformDataType.Vec4, 1);
+        if (texture != boundTexture) Rlgl.EnableTexture(boundTexture = texture);
+        if (textureTiling != boundTiling)
+        {
+            boundTiling = textureTiling;
+            Rlgl.SetUniform(tiling, &textureTiling, (int)ShaderUniformDataType.Vec2, 1);
+        }
+        float flag = useVertexColors ? 1f : 0f;
+        if (flag != boundVertexColors)
+        {
+            boundVertexColors = flag;
+            Rlgl.SetUniform(vertexColors, &flag, (int)ShaderUniformDataType.Float, 1);
+        }
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        if (mesh.Indices != null) Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+        else Rlgl.DrawVertexArray(0, mesh.VertexCount);
+    }
+
+    public void End()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);
+
+    int Location(string name) => Raylib.GetShaderLocation(Shader, name);
+
+    unsafe void SetVector(int location, Vector3 value) => Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec3, 1);
 }

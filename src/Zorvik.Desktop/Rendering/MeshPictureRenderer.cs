@@ -46,8 +46,9 @@ sealed class MeshPictureRenderer(SceneRenderer scene) : IDisposable
         Raylib.ClearBackground(Raylib_cs.Color.Blank);
         Rlgl.SetClipPlanes(distance * 0.05f, distance + radius * 2f);
         Raylib.BeginMode3D(camera);
-        scene.Shader.SetFrame(Lighting.Default, camera.Position);
+        scene.Shader.Begin(Lighting.Default, camera.Position);
         scene.DrawMesh(mesh, Plain, vertexColors: true, Matrix4x4.Identity);
+        scene.Shader.End();
         Raylib.EndMode3D();
         Raylib.EndTextureMode();
 

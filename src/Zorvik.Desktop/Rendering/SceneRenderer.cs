@@ -8,8 +8,8 @@ using EngineMaterial = Zorvik.Engine.Rendering.Material;
 namespace Zorvik.Desktop.Rendering;
 
 /// <summary>
-/// Draws the main camera's view of a runtime: opaque meshes, then transparent ones far to near, then
-/// particles and 3D texts, which blend without hiding each other.
+/// Draws the main camera's view of a runtime: opaque meshes near to far, their contact shadows, transparent
+/// meshes far to near, then particles and 3D texts, which blend without hiding each other.
 /// </summary>
 sealed class SceneRenderer : IDisposable
 {
@@ -18,15 +18,16 @@ sealed class SceneRenderer : IDisposable
     readonly GpuMeshes meshes = new();
     readonly GpuTextures textures = new();
     readonly LitShader shader = new();
-    readonly ParticleDrawer particles = new();
+    readonly SoftDisc disc = new();
+    readonly ParticleDrawer particles;
+    readonly ContactShadowDrawer shadows;
     readonly WorldTextDrawer texts;
-    Raylib_cs.Material surface;
 
     public SceneRenderer(FontSet fonts)
     {
         texts = new WorldTextDrawer(fonts.Bold);
-        surface = Raylib.LoadMaterialDefault();
-        surface.Shader = shader.Shader;
+        particles = new ParticleDrawer(disc);
+        shadows = new ContactShadowDrawer(disc);
     }
 
     public GpuTextures Textures => textures;
@@ -41,10 +42,15 @@ sealed class SceneRenderer : IDisposable
         var view = ToRaylib(camera);
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(view);
-        shader.SetFrame(list.Lighting, view.Position);
+        shader.Begin(list.Lighting, view.Position);
         foreach (var renderer in list.Opaque) DrawMesh(renderer);
+        shader.End();
         Rlgl.DisableDepthMask();
+        if (list.Lighting.ShadowGround is { } ground) shadows.Draw(list.Opaque, ground);
+        Rlgl.DrawRenderBatchActive();
+        shader.Begin(list.Lighting, view.Position);
         foreach (var renderer in list.Transparent) DrawMesh(renderer);
+        shader.End();
         particles.Draw(list.Particles, view);
         texts.Draw(list.Texts, camera);
         Rlgl.DrawRenderBatchActive();
@@ -52,14 +58,12 @@ sealed class SceneRenderer : IDisposable
         Raylib.EndMode3D();
     }
 
-    /// <summary>Draws one mesh with a material at a world matrix, inside a 3D mode the caller began.</summary>
-    public unsafe void DrawMesh(MeshData mesh, EngineMaterial material, bool vertexColors, Matrix4x4 world)
+    /// <summary>Draws one mesh with a material at a world matrix, between the shader's Begin and End.</summary>
+    public void DrawMesh(MeshData mesh, EngineMaterial material, bool vertexColors, Matrix4x4 world)
     {
         var color = material.Transparent ? material.Color : material.Color with { A = 1f };
-        surface.Maps[(int)MaterialMapIndex.Albedo].Color = color.ToRaylib();
-        surface.Maps[(int)MaterialMapIndex.Albedo].Texture = material.Texture is { } t ? textures.Get(t) : GpuTextures.White;
-        shader.SetSurface(material.Tiling, vertexColors);
-        Raylib.DrawMesh(meshes.Get(mesh), surface, world.ToRaylib());
+        uint texture = material.Texture is { } t ? textures.Get(t).Id : GpuTextures.White.Id;
+        shader.Draw(meshes.Get(mesh), world, color, texture, material.Tiling, vertexColors);
     }
 
     public static Camera3D ToRaylib(Camera camera)
@@ -68,14 +72,12 @@ sealed class SceneRenderer : IDisposable
         return new Camera3D(t.Position, t.Position + t.Forward, t.Up, camera.FieldOfView, CameraProjection.Perspective);
     }
 
-    public unsafe void Dispose()
+    public void Dispose()
     {
-        particles.Dispose();
+        disc.Dispose();
         textures.Dispose();
         meshes.Dispose();
         shader.Dispose();
-        // The material holds the shader and raylib's white texture; both are freed elsewhere.
-        Raylib.MemFree(surface.Maps);
     }
 
     void DrawMesh(MeshRenderer renderer) =>

@@ -9,19 +9,25 @@ public sealed class Light : Component
     internal static readonly List<Light> all = [];
 
     public Color Color { get; set; } = Color.White;
-    public float Intensity { get; set; } = 1f;
+    public float Intensity { get; set; } = Lighting.Default.Intensity;
 
     /// <summary>Light that reaches every surface, also the ones facing away from the sun.</summary>
     public Color Ambient { get; set; } = Lighting.Default.Ambient;
 
-    public Lighting ToLighting() => new(Vector3.Normalize(Transform.Forward), Color, Intensity, Ambient);
+    /// <summary>Height of the ground that soft contact shadows fall on; none draws no shadows.</summary>
+    public float? ShadowGround { get; set; }
+
+    public Lighting ToLighting() => new(Vector3.Normalize(Transform.Forward), Color, Intensity, Ambient, ShadowGround);
 
     protected override void OnEnable() => all.Add(this);
     protected override void OnDisable() => all.Remove(this);
 }
 
-/// <summary>What the host lights a frame with: the sun's direction (towards the ground), colour and intensity, and ambient.</summary>
-public readonly record struct Lighting(Vector3 Direction, Color Color, float Intensity, Color Ambient)
+/// <summary>
+/// What the host lights a frame with: the sun's direction (towards the ground), colour and intensity,
+/// ambient, and the height of the ground under shadow casters (none: no shadows).
+/// </summary>
+public readonly record struct Lighting(Vector3 Direction, Color Color, float Intensity, Color Ambient, float? ShadowGround = null)
 {
     /// <summary>A soft sun from above, behind the viewer's left shoulder, used when a scene has no light.</summary>
     public static readonly Lighting Default = new(

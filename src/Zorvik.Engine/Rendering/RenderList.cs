@@ -8,8 +8,10 @@ namespace Zorvik.Engine.Rendering;
 /// </summary>
 public sealed class RenderList
 {
-    readonly List<(float Distance, MeshRenderer Renderer)> sorting = [];
+    readonly List<(float Distance, MeshRenderer Renderer)> opaqueSorting = [];
+    readonly List<(float Distance, MeshRenderer Renderer)> transparentSorting = [];
 
+    /// <summary>Nearest to the camera first, so hidden surfaces fail the depth test early.</summary>
     public List<MeshRenderer> Opaque { get; } = [];
 
     /// <summary>Farthest from the camera first, so nearer surfaces blend over them.</summary>
@@ -36,15 +38,19 @@ public sealed class RenderList
 
     void GatherRenderers(Runtime runtime, Vector3 eye)
     {
-        sorting.Clear();
+        opaqueSorting.Clear();
+        transparentSorting.Clear();
         foreach (var renderer in MeshRenderer.all)
         {
             if (renderer.Runtime != runtime || renderer.Mesh is null) continue;
-            if (renderer.Material is { Transparent: true }) sorting.Add((Vector3.DistanceSquared(eye, CentreOf(renderer)), renderer));
-            else Opaque.Add(renderer);
+            var entry = (Vector3.DistanceSquared(eye, CentreOf(renderer)), renderer);
+            if (renderer.Material is { Transparent: true }) transparentSorting.Add(entry);
+            else opaqueSorting.Add(entry);
         }
-        sorting.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
-        foreach (var (_, renderer) in sorting) Transparent.Add(renderer);
+        opaqueSorting.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        transparentSorting.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+        foreach (var (_, renderer) in opaqueSorting) Opaque.Add(renderer);
+        foreach (var (_, renderer) in transparentSorting) Transparent.Add(renderer);
     }
 
     static Vector3 CentreOf(MeshRenderer renderer) => renderer.Transform.TransformPoint(renderer.Mesh!.Bounds.Center);

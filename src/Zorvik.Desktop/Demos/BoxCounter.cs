@@ -1,0 +1,30 @@
+using Zorvik.Engine.Physics;
+using Zorvik.Engine.Rendering;
+using Zorvik.Engine.Scene;
+
+namespace Zorvik.Desktop.Demos;
+
+/// <summary>Counts the bodies inside its trigger volume and shows the number on a 3D text.</summary>
+sealed class BoxCounter : Component, ITriggerHandler
+{
+    readonly HashSet<Rigidbody> inside = [];
+
+    public TextMesh? Display { get; set; }
+
+    public int Count => inside.Count;
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (other.AttachedRigidbody is { } body && inside.Add(body)) Show();
+    }
+
+    public void OnTriggerExit(Collider other)
+    {
+        if (other.AttachedRigidbody is { } body && inside.Remove(body)) Show();
+    }
+
+    void Show()
+    {
+        if (Display is not null) Display.Text = Count.ToString();
+    }
+}
