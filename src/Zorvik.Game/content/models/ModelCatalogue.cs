@@ -7,5 +7,18 @@ public static class ModelCatalogue
     public static IReadOnlyList<ModelRecipe> All { get; } =
     [
         .. SportBallsMeshes.All(),
+        .. WholeFruitsMeshes.All(),
+        .. VegetablesMeshes.All(),
+        .. InteriorMeshes.All(),
+        .. GadgetsMeshes.All(),
+        .. StationeryMeshes.All(),
+        .. WearablesMeshes.All(),
+        .. StreetMeshes.All(),
+        .. BirdsMeshes.All(),
+        .. SnacksMeshes.All(),
+        .. EmojiMeshes.All(),
+        .. HardwareMeshes.All(),
+        .. TreasureMeshes.All(),
+        .. BottlesAndSoapMeshes.All(),
     ];
 }

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Zorvik.Engine.Rendering;
+
+namespace Zorvik.Game.Content.Models;
+
+/// <summary>A puffy red heart, a pink heart with an arrow, a broken purple heart, and the smiling poo.</summary>
+internal static class EmojiMeshes
+{
+    private static readonly Color HeartRed = Color.FromHex("#F0304A");
+    private static readonly Color HeartPink = Color.FromHex("#FF8CC6");
+    private static readonly Color HeartPurple = Color.FromHex("#9B4DE0");
+    private static readonly Color PooBrown = Color.FromHex("#8E5A2E");
+
+    public static IEnumerable<ModelRecipe> All() => [RedHeart(), ArrowHeart(), BrokenHeart(), Poo()];
+
+    public static ModelRecipe RedHeart()
+    {
+        var parts = PuffyHeart(HeartRed)
+            .Add(MeshBuilder.Sphere(0.07f, 8, 6), Color.FromHex("#FFD0D6"), new Vector3(-0.2f, 0.2f, 0.13f), Turn.Z(40f), new Vector3(1.3f, 0.7f, 0.5f));
+        return Recipes.Create("Heart_01", parts, HeartRed, 3, ColliderKind.Hull);
+    }
+
+    public static ModelRecipe ArrowHeart()
+    {
+        var from = new Vector3(-0.56f, -0.25f, 0f);
+        var to = new Vector3(0.52f, 0.29f, 0f);
+        var along = Vector3.Normalize(to - from);
+        var parts = PuffyHeart(HeartPink)
+            .AddRod(Palette.Gold, from, to, 0.028f, 8)
+            .Add(MeshBuilder.Cone(0.07f, 0.16f, 8), Palette.Gold, to + along * 0.07f, Turn.UpTo(along));
+        foreach (var side in new[] { -1f, 1f })
+        {
+            parts.Add(MeshBuilder.Box(new Vector3(0.14f, 0.08f, 0.015f)), Palette.White, from + along * 0.06f + new Vector3(0f, 0f, 0.035f * side),
+                Turn.Z(MathF.Atan2(along.Y, along.X) * 180f / MathF.PI + 20f * side));
+        }
+
+        return Recipes.Create("Heart_02", parts, HeartPink, 3, ColliderKind.Hull);
+    }
+
+    public static ModelRecipe BrokenHeart()
+    {
+        // The classic heart curve, split down the middle along a zigzag crack, each half pushed aside.
+        var outline = Enumerable.Range(0, 33).Select(step => HeartCurve(MathF.PI * step / 32f)).ToArray();
+        Vector2[] crack = [new(0f, -0.47f), new(0.05f, -0.3f), new(-0.05f, -0.12f), new(0.04f, 0.02f), new(0f, 0.13f)];
+        var right = outline.Skip(1).Take(31).Concat(crack).ToArray();
+        var left = outline.Skip(1).Take(31).Select(point => point with { X = -point.X }).Concat(crack).ToArray();
+        var parts = new MeshComposer()
+            .Add(MeshBuilder.Extrude(right, 0.26f), HeartPurple, new Vector3(0.05f, 0.02f, 0f), Turn.Z(-8f))
+            .Add(MeshBuilder.Extrude(left, 0.26f), HeartPurple, new Vector3(-0.05f, -0.02f, 0f), Turn.Z(8f));
+        return Recipes.Create("Heart_03", parts, HeartPurple, 3, ColliderKind.Hull);
+    }
+
+    public static ModelRecipe Poo()
+    {
+        Vector2[] swirl =
+            [new(0f, -0.36f), new(0.42f, -0.35f), new(0.47f, -0.26f), new(0.42f, -0.16f), new(0.32f, -0.11f), new(0.36f, -0.04f),
+             new(0.33f, 0.05f), new(0.23f, 0.1f), new(0.25f, 0.16f), new(0.2f, 0.24f), new(0.1f, 0.28f), new(0.06f, 0.36f), new(0f, 0.44f)];
+        var small = MeshBuilder.Sphere(1f, 10, 6);
+        var parts = new MeshComposer().Add(MeshBuilder.Lathe(swirl, 18), PooBrown, Vector3.Zero);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            parts.Add(small, Palette.White, new Vector3(0.11f * side, 0.0f, 0.3f), null, new Vector3(0.085f, 0.1f, 0.05f))
+                .Add(small, Palette.Black, new Vector3(0.11f * side, 0.0f, 0.345f), null, new Vector3(0.04f, 0.05f, 0.02f));
+        }
+
+        parts.AddChain(Color.FromHex("#4A2812"), [.. Rods.Arc(new Vector2(0f, -0.07f), 0.13f, 215f, 325f, 4).Select(point => point + new Vector3(0f, 0f, 0.4f))], 0.022f, 6);
+        return Recipes.Create("Poo_01", parts, PooBrown, 2, ColliderKind.Hull);
+    }
+
+    /// <summary>A stuffed-toy heart: the heart curve inflated.</summary>
+    private static MeshComposer PuffyHeart(Color tint)
+    {
+        var outline = Enumerable.Range(0, 48).Select(step => HeartCurve(MathF.Tau * step / 48f)).Reverse().ToArray();
+        return new MeshComposer().Add(Pillow.Build(outline, new Vector2(0f, -0.06f), 0.4f), tint, Vector3.Zero);
+    }
+
+    /// <summary>The heart curve: the right half from the top notch (t = 0) to the bottom tip (t = pi), then the left.</summary>
+    private static Vector2 HeartCurve(float t)
+    {
+        var x = 16f * MathF.Pow(MathF.Sin(t), 3f);
+        var y = 13f * MathF.Cos(t) - 5f * MathF.Cos(2f * t) - 2f * MathF.Cos(3f * t) - MathF.Cos(4f * t);
+        return new Vector2(x, y) * 0.029f;
+    }
+}
