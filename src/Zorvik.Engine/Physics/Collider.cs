@@ -35,6 +35,7 @@ public abstract class Collider : Component
         {
             if (isTrigger == value) return;
             isTrigger = value;
+            body?.DropContacts();
             ShapeChanged();
         }
     }

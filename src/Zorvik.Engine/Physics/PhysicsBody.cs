@@ -17,13 +17,17 @@ namespace Zorvik.Engine.Physics;
 /// </remarks>
 internal sealed class PhysicsBody
 {
+    /// <summary>Longest move of a kinematic object in one step that is swept rather than jumped, in metres.</summary>
+    const float MaxSweep = 1f;
+
     readonly PhysicsWorld physics;
     readonly List<Collider> colliders = [];
-    readonly List<RigidBodyShape> scratch = [];
     Vector3 centerOfMass;
     Vector3 lastPosition;
     Quaternion lastRotation;
     bool wasActive;
+    Vector3? movePosition;
+    Quaternion? moveRotation;
 
     public PhysicsBody(PhysicsWorld physics, World world, Transform transform, Rigidbody? owner)
     {
@@ -130,13 +134,11 @@ internal sealed class PhysicsBody
         foreach (var shape in Jitter.Shapes) physics.ForgetShape(shape);
         Jitter.ClearShapes(MassInertiaUpdateMode.Preserve);
 
-        scratch.Clear();
         foreach (var collider in colliders)
         {
             collider.checkedLayer = collider.GameObject.Layer;
             collider.builtPose = ColliderPose.Of(collider.Transform, Transform);
             collider.shape = collider.CreateShape(collider.builtPose.Scale) is { } local ? Placed(local, collider) : null;
-            if (collider.shape is not null) scratch.Add(collider.shape);
         }
 
         var rotation = (Quaternion)Jitter.Orientation;
@@ -156,22 +158,32 @@ internal sealed class PhysicsBody
         Jitter.Restitution = material.Bounciness;
     }
 
-    /// <summary>Reads the object's transform before a step: a static body jumps to it, a kinematic one moves to it over the step, a dynamic one jumps only when game code moved it.</summary>
+    /// <summary>
+    /// Reads the object's transform before a step. When game code moved the object, a kinematic body travels
+    /// there over the step (pushing what is in the way) unless it is a jump of more than
+    /// <see cref="MaxSweep"/>; other bodies, and jumps, go there at once (a dynamic body keeps its velocity).
+    /// </summary>
     public void FollowTransform(float step)
     {
         var position = Transform.Position;
         var rotation = Transform.Rotation;
-        if (Jitter.MotionType == MotionType.Kinematic) MoveTowards(position, rotation, step);
-        else if (position != lastPosition || rotation != lastRotation) Teleport(position, rotation);
-        lastPosition = position;
-        lastRotation = rotation;
+        bool kinematic = Jitter.MotionType == MotionType.Kinematic;
+        if (position != lastPosition || rotation != lastRotation)
+        {
+            if (kinematic && Vector3.DistanceSquared(position, lastPosition) <= MaxSweep * MaxSweep) MoveTo(position, rotation);
+            else Teleport(position, rotation);
+            lastPosition = position;
+            lastRotation = rotation;
+        }
+        if (kinematic) Sweep(step);
     }
 
-    /// <summary>Writes a dynamic body's pose to its object after a step.</summary>
+    /// <summary>Writes the pose to the object after a step, for dynamic bodies and kinematic ones that moved.</summary>
     public void WriteTransform()
     {
         bool active = Jitter.IsActive;
-        if (IsDynamic && (active || wasActive))
+        bool swept = movePosition is not null || moveRotation is not null;
+        if ((IsDynamic && (active || wasActive)) || swept)
         {
             var rotation = (Quaternion)Jitter.Orientation;
             Transform.SetPositionAndRotation((Vector3)Jitter.Position - Vector3.Transform(centerOfMass, rotation), rotation);
@@ -179,6 +191,15 @@ internal sealed class PhysicsBody
             lastRotation = Transform.Rotation;
         }
         wasActive = active;
+        movePosition = null;
+        moveRotation = null;
+    }
+
+    /// <summary>Sets where a kinematic body travels during the next step.</summary>
+    public void MoveTo(Vector3? position, Quaternion? rotation)
+    {
+        movePosition = position ?? movePosition;
+        moveRotation = rotation ?? moveRotation;
     }
 
     /// <summary>Wakes every body touching this one and forgets the contacts, so the next step filters them afresh.</summary>
@@ -205,6 +226,8 @@ internal sealed class PhysicsBody
     public void ApplyMotion()
     {
         Jitter.MotionType = Owner!.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        movePosition = null;
+        moveRotation = null;
         Jitter.Velocity = JVector.Zero;
         Jitter.AngularVelocity = JVector.Zero;
         Jitter.SetActivationState(true);
@@ -281,17 +304,25 @@ internal sealed class PhysicsBody
         Jitter.Orientation = rotation;
     }
 
-    void MoveTowards(Vector3 position, Quaternion rotation, float step)
+    /// <summary>Gives a kinematic body the velocities that carry it to its move target in one step, or stops it.</summary>
+    void Sweep(float step)
     {
-        var target = position + Vector3.Transform(centerOfMass, rotation);
-        var move = target - (Vector3)Jitter.Position;
-        Jitter.Velocity = move.LengthSquared() < 1e-12f ? JVector.Zero : move / step;
+        if (movePosition is null && moveRotation is null)
+        {
+            if (Jitter.Velocity != JVector.Zero || Jitter.AngularVelocity != JVector.Zero) Jitter.Velocity = Jitter.AngularVelocity = JVector.Zero;
+            return;
+        }
+        var current = (Quaternion)Jitter.Orientation;
+        var origin = (Vector3)Jitter.Position - Vector3.Transform(centerOfMass, current);
+        var rotation = moveRotation ?? current;
+        var move = (movePosition ?? origin) + Vector3.Transform(centerOfMass, rotation) - (Vector3)Jitter.Position;
+        Jitter.Velocity = move / step;
 
-        var turn = rotation * Quaternion.Conjugate(Jitter.Orientation);
+        var turn = rotation * Quaternion.Conjugate(current);
         if (turn.W < 0) turn = -turn;
         var axis = new Vector3(turn.X, turn.Y, turn.Z);
         float sin = axis.Length();
-        Jitter.AngularVelocity = sin < 1e-6f ? JVector.Zero : axis / sin * (2f * MathF.Atan2(sin, turn.W) / step);
+        Jitter.AngularVelocity = sin < 1e-7f ? Vector3.Zero : axis / sin * (2f * MathF.Atan2(sin, turn.W) / step);
     }
 
     /// <summary>Jitter damps by a fraction a step; this matches a drag that slows by drag × speed a second.</summary>

@@ -8,10 +8,9 @@ namespace Zorvik.Engine.Physics;
 
 /// <summary>The runtime's physics world, stepped at a fixed rate by the frame loop.</summary>
 /// <remarks>
-/// Each step: colliders enabled since the last step join their bodies, kinematic and static bodies take
-/// their objects' poses (and dynamic ones too when game code moved them), the world steps, dynamic bodies
-/// write their poses back, then trigger callbacks run. Queries see the bodies as of the last step, plus
-/// colliders enabled since.
+/// Each step: colliders enabled since the last step join their bodies, bodies whose objects game code moved
+/// jump there, the world steps, moving bodies write their poses back, then trigger callbacks run. Queries
+/// see the bodies as of the last step, plus colliders enabled since.
 /// </remarks>
 public sealed class PhysicsWorld
 {

@@ -9,8 +9,9 @@ namespace Zorvik.Engine.Physics;
 /// </summary>
 /// <remarks>
 /// A dynamic body moves its object after each physics step; game code may still move the object, and the
-/// body jumps there at the next step keeping its velocity. A kinematic body follows its object: it moves
-/// to the object's pose over the next step, pushing dynamic bodies on the way. The object may be
+/// body jumps there at the next step keeping its velocity. A kinematic body follows its object: moved by
+/// game code or by <see cref="MovePosition"/>, it travels to the new pose over the next step, pushing
+/// dynamic bodies on the way (a transform jump of more than a metre is a jump). The object may be
 /// re-parented freely; its world pose stays.
 /// </remarks>
 public sealed class Rigidbody : Component
@@ -109,10 +110,19 @@ public sealed class Rigidbody : Component
     /// <summary>Pushes a dynamic body; kinematic bodies do not react.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force) => body?.AddForce(force, mode);
 
-    /// <summary>Moves the object; a kinematic body travels there over the next step.</summary>
-    public void MovePosition(Vector3 position) => Transform.Position = position;
+    /// <summary>A kinematic body travels to the position during the next step, however far; others jump there.</summary>
+    public void MovePosition(Vector3 position)
+    {
+        if (body is not null && isKinematic) body.MoveTo(position, null);
+        else Transform.Position = position;
+    }
 
-    public void MoveRotation(Quaternion rotation) => Transform.Rotation = rotation;
+    /// <summary>A kinematic body turns to the rotation during the next step; others turn at once.</summary>
+    public void MoveRotation(Quaternion rotation)
+    {
+        if (body is not null && isKinematic) body.MoveTo(null, Quaternion.Normalize(rotation));
+        else Transform.Rotation = rotation;
+    }
 
     protected override void OnEnable()
     {

@@ -24,8 +24,10 @@ public class MotionTests
         Assert.Equal(new Vector3(2, 0.5f, 0), held.Transform.Position, new Near(0.05f));
     }
 
-    [Fact]
-    public void A_moving_kinematic_body_pushes_dynamic_ones()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_moving_kinematic_body_pushes_dynamic_ones(bool sweep)
     {
         var stage = new Stage();
         var pusher = Stage.Volume<BoxCollider>(new Vector3(-3, 0.5f, 0), "pusher");
@@ -36,11 +38,35 @@ public class MotionTests
 
         for (int i = 0; i < 60; i++)
         {
-            pusher.Transform.Position += new Vector3(0.05f, 0, 0);
+            var next = pusher.Transform.Position + new Vector3(0.05f, 0, 0);
+            if (sweep) body.MovePosition(next);
+            else pusher.Transform.Position = next;
             stage.Runtime.Step(1 / 60f);
         }
 
+        Assert.Equal(0f, pusher.Transform.Position.X, 1e-3f);
         Assert.True(ball.Transform.Position.X > 0.95f, $"ball at {ball.Transform.Position}");
+    }
+
+    [Fact]
+    public void A_kinematic_body_moved_by_move_position_sweeps_and_reports_its_velocity()
+    {
+        var stage = new Stage();
+        var held = Stage.Ball(new Vector3(0, 3, 0));
+        held.IsKinematic = true;
+        stage.Runtime.Step(1 / 60f);
+
+        held.MovePosition(new Vector3(1, 3, 0));
+        held.MoveRotation(Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f));
+        stage.Runtime.Step(1 / 60f);
+
+        Assert.Equal(new Vector3(1, 3, 0), held.Transform.Position, new Near(1e-4f));
+        Assert.Equal(new Vector3(60, 0, 0), held.Velocity, new Near(1e-2f));
+        Assert.Equal(new Vector3(0, 30, 0), held.AngularVelocity, new Near(1e-2f));
+        Assert.Equal(0.5f, 2 * MathF.Acos(held.Transform.Rotation.W), 1e-3f);
+
+        stage.Runtime.Step(1 / 60f);
+        Assert.Equal(Vector3.Zero, held.Velocity);
     }
 
     [Fact]
@@ -81,6 +107,21 @@ public class MotionTests
         stage.Run(3 / 60f);
 
         Assert.Equal(speed, ball.Velocity.X, 1e-3f);
+    }
+
+    [Fact]
+    public void A_kinematic_object_moved_far_jumps_through_what_lies_between()
+    {
+        var stage = new Stage();
+        var ball = Stage.Ball(new Vector3(0, 0.5f, 0));
+        var held = Stage.Ball(new Vector3(-3, 0.5f, 0), name: "held");
+        held.IsKinematic = true;
+        stage.Run(0.5f);
+
+        held.Transform.Position = new Vector3(3, 0.5f, 0);
+        stage.Run(0.5f);
+
+        Assert.Equal(new Vector3(0, 0.5f, 0), ball.Transform.Position, new Near(0.01f));
     }
 
     [Fact]

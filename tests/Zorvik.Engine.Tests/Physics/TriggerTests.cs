@@ -86,6 +86,22 @@ public class TriggerTests
         Assert.Equal("enter stay", volume.Phases);
     }
 
+    [Fact]
+    public void Turning_a_resting_collider_into_a_trigger_lets_what_it_held_fall()
+    {
+        var stage = new Stage();
+        var shelf = Stage.Volume<BoxCollider>(new Vector3(0, 2, 0), "shelf");
+        shelf.Size = new Vector3(3, 0.2f, 3);
+        var ball = Stage.Ball(new Vector3(0, 2.6f, 0));
+        stage.Run(2f);
+        Assert.Equal(2.6f, ball.Transform.Position.Y, 0.03f);
+
+        shelf.IsTrigger = true;
+        stage.Run(2f);
+
+        Assert.Equal(0.5f, ball.Transform.Position.Y, 0.03f);
+    }
+
     [Theory]
     [InlineData("destroy the body")]
     [InlineData("destroy the trigger object")]
