@@ -29,14 +29,11 @@ static class Program
         var dataFolder = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
         Directory.CreateDirectory(dataFolder);
         var report = new FrameReport();
-        Runtime Start()
-        {
-            var runtime = new Runtime(options.Seed);
-            runtime.Screen.Resize(options.Width, options.Height);
-            PhysicsPlayground.Build(runtime);
-            return runtime;
-        }
-        int code = options.Headless ? HeadlessHost.Run(options, Start(), report) : WindowHost.Run(options, Start, report);
+        var runtime = new Runtime(options.Seed);
+        runtime.Screen.Resize(options.Width, options.Height);
+        // The game's own scene is not built yet; until it is, every run shows the playground.
+        Action<Runtime> build = PhysicsPlayground.Build;
+        int code = options.Headless ? HeadlessHost.Run(options, runtime, build, report) : WindowHost.Run(options, runtime, build, report);
         if (options.ReportFrames is { } path)
         {
             report.Write(path);

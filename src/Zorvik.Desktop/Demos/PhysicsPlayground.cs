@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvik.Engine;
+using Zorvik.Engine.Audio;
 using Zorvik.Engine.Physics;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Scene;
@@ -133,7 +134,29 @@ static class PhysicsPlayground
         text.Size = 1.2f;
         text.Color = Color.FromHex("#3A2A1A");
         counter.Display = text;
+        counter.Cheer = Cheer(Child(box, "cheer", new Vector3(0, 1.2f, 0)));
+        counter.Pop = volume.AddComponent<AudioSource>();
+        counter.Pop.Clip = new ClipSynth().Sweep(Waveform.Sine, 520f, 880f, 0.18f).Shape(Envelope.Percussive(0.005f, 0.17f)).Gain(0.6f).ToClip("pop");
         return counter;
+    }
+
+    /// <summary>A burst of confetti-like sparks in the palette's colours, falling back into the box.</summary>
+    static ParticleSystem Cheer(GameObject at)
+    {
+        var root = at.AddComponent<ParticleSystem>();
+        for (int i = 0; i < 3; i++)
+        {
+            var system = i == 0 ? root : Child(at, $"sparks {i}", Vector3.Zero).AddComponent<ParticleSystem>();
+            system.StartColor = Palette[i * 2 + 1];
+            system.Bursts = [new ParticleBurst(0, 14)];
+            system.StartSpeed = new FloatRange(3f, 6f);
+            system.StartSize = new FloatRange(0.15f, 0.35f);
+            system.StartLifetime = new FloatRange(0.6f, 1.1f);
+            system.ConeAngle = 40f;
+            system.Gravity = 1f;
+            system.EndSizeFactor = 0.3f;
+        }
+        return root;
     }
 
     static void Solid(GameObject parent, string name, Vector3 position, Vector3 size, Material material, bool rounded = false)

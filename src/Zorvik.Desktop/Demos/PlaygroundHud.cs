@@ -62,6 +62,7 @@ sealed class PlaygroundHud : Component
         dialBack.CornerRadius = 85;
         hud.ring = Element("fill", dial, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-30, -30)).GameObject.AddComponent<Image>();
         hud.ring.Color = Color.FromHex("#FFD93D");
+        hud.ring.CornerRadius = 70;
         hud.ring.FillMethod = FillMethod.Radial360;
         hud.ring.FillOrigin = FillOrigin.Top;
         return hud;

@@ -4,11 +4,12 @@ using Zorvik.Engine;
 
 namespace Zorvik.Desktop.Hosting;
 
-/// <summary>The frame loop without a window: input stays empty, nothing is drawn.</summary>
+/// <summary>The frame loop without a window: input stays empty, nothing is drawn, sound goes to the headless backend.</summary>
 static class HeadlessHost
 {
-    public static int Run(Options options, Runtime runtime, FrameReport report)
+    public static int Run(Options options, Runtime runtime, Action<Runtime> build, FrameReport report)
     {
+        build(runtime);
         var pacer = new FramePacer(options.Fast);
         bool stopping = false;
         Console.CancelKeyPress += (_, e) =>

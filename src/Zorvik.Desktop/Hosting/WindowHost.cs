@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Zorvik.Desktop.Audio;
 using Zorvik.Desktop.Cli;
 using Zorvik.Desktop.Rendering;
 using Zorvik.Desktop.Text;
@@ -11,7 +12,7 @@ namespace Zorvik.Desktop.Hosting;
 /// <summary>The frame loop in a window: input, one engine frame, the scene, the interface, then the swap.</summary>
 static class WindowHost
 {
-    public static int Run(Options options, Func<Runtime> start, FrameReport report)
+    public static int Run(Options options, Runtime runtime, Action<Runtime> build, FrameReport report)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -29,8 +30,10 @@ static class WindowHost
             using var scene = new SceneRenderer(fonts);
             using var pictures = new MeshPictureRenderer(scene);
             var ui = new UiRenderer(fonts.Bold, scene.Textures, pictures);
-            var runtime = start();
+            using var audio = RaylibAudioBackend.Open();
+            if (audio is not null) runtime.Audio.Backend = audio;
             runtime.Ui.TextMeasurer = ui.Measure;
+            build(runtime);
             Loop(options, runtime, scene, ui, report);
             return 0;
         }

@@ -50,7 +50,12 @@ sealed class UiRenderer(GameFont font, GpuTextures textures, MeshPictureRenderer
     {
         var tint = item.Color.ToRaylib();
         var picture = image.Sprite is { } sprite ? PictureOf(sprite) : null;
-        if (item.Radial is { } radial) DrawSector(item.Rect, item.Uv, picture ?? new PictureTexture(GpuTextures.White, false), radial, tint);
+        if (item.Radial is { } radial)
+        {
+            // A plain panel rounded into a circle fills as a pie of that circle, not of its box.
+            bool round = picture is null && image.CornerRadius * item.Scale >= MathF.Min(item.Rect.Width, item.Rect.Height) / 2f - 0.5f;
+            DrawSector(item.Rect, item.Uv, picture ?? new PictureTexture(GpuTextures.White, false), radial, round, tint);
+        }
         else if (picture is { } p) DrawPicture(item.Rect, item.Uv, p, tint);
         else DrawPanel(item.Rect, image.CornerRadius * item.Scale, tint);
         if (image.OutlineWidth > 0 && image.OutlineColor.A > 0)
@@ -93,8 +98,8 @@ sealed class UiRenderer(GameFont font, GpuTextures textures, MeshPictureRenderer
             : new Rectangle(uv.X * w, uv.Y * h, uv.Width * w, uv.Height * h);
     }
 
-    /// <summary>A pie of the rectangle about its centre, reaching out to its edges.</summary>
-    static void DrawSector(Rect rect, Rect uv, PictureTexture picture, RadialFill fill, Raylib_cs.Color tint)
+    /// <summary>A pie about the rectangle's centre, reaching out to its edges, or to the ellipse inside it when round.</summary>
+    static void DrawSector(Rect rect, Rect uv, PictureTexture picture, RadialFill fill, bool round, Raylib_cs.Color tint)
     {
         if (MathF.Abs(fill.SweepDegrees) < 0.01f) return;
         int steps = Math.Max(2, (int)MathF.Ceiling(MathF.Abs(fill.SweepDegrees) / 4f));
@@ -102,10 +107,10 @@ sealed class UiRenderer(GameFont font, GpuTextures textures, MeshPictureRenderer
         Rlgl.SetTexture(picture.Texture.Id);
         Rlgl.Begin((int)DrawMode.Triangles);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-        var previous = EdgePoint(rect, fill.StartDegrees);
+        var previous = EdgePoint(rect, fill.StartDegrees, round);
         for (int i = 1; i <= steps; i++)
         {
-            var next = EdgePoint(rect, fill.StartDegrees + fill.SweepDegrees * i / steps);
+            var next = EdgePoint(rect, fill.StartDegrees + fill.SweepDegrees * i / steps, round);
             // Keep the triangles counter-clockwise on screen whichever way the fill sweeps.
             var (a, b) = fill.SweepDegrees > 0 ? (next, previous) : (previous, next);
             Vertex(centre, rect, uv, picture);
@@ -117,11 +122,12 @@ sealed class UiRenderer(GameFont font, GpuTextures textures, MeshPictureRenderer
         Rlgl.SetTexture(0);
     }
 
-    static Vector2 EdgePoint(Rect rect, float degrees)
+    static Vector2 EdgePoint(Rect rect, float degrees, bool round)
     {
         float angle = degrees * MathF.PI / 180f;
         var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
         var half = rect.Size / 2f;
+        if (round) return rect.Center + direction * half;
         float reach = MathF.Min(
             MathF.Abs(direction.X) < 1e-6f ? float.MaxValue : half.X / MathF.Abs(direction.X),
             MathF.Abs(direction.Y) < 1e-6f ? float.MaxValue : half.Y / MathF.Abs(direction.Y));
