@@ -26,6 +26,8 @@ public abstract class GameTest : IDisposable
     public static void ResetClassWideState()
     {
         GameMaster.SetInitialState();
+        ABTest_Script._Instance = null;
+        AnalyticsManager._Instance = null;
         LocalizationTable.Instance.LoadLanguage(Languages.English);
     }
 

@@ -1,0 +1,65 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using Zorvik.Engine;
+
+namespace Zorvik.Game;
+
+/// <summary>
+/// An append-only file of one JSON object a line, shared by the desktop's analytics clients:
+/// {"time", "client", then "event" or "call", then "parameters" when there are any}.
+/// </summary>
+public sealed class JsonLinesFile(string path, TimeProvider? clock = null)
+{
+    readonly TimeProvider clock = clock ?? TimeProvider.System;
+    readonly Lock gate = new();
+
+    public string Path { get; } = path;
+
+    /// <summary>A game event passed to a client; parameter values are strings or ints.</summary>
+    public void AppendEvent(string client, string eventName, IEnumerable<KeyValuePair<string, object>>? parameters) =>
+        Append(client, "event", eventName, parameters);
+
+    /// <summary>A call that starts a client (its initialisation, activation or start).</summary>
+    public void AppendCall(string client, string call, params (string Name, string Value)[] arguments) =>
+        Append(client, "call", call, arguments.Length == 0 ? null : arguments.Select(a => KeyValuePair.Create(a.Name, (object)a.Value)));
+
+    void Append(string client, string kind, string name, IEnumerable<KeyValuePair<string, object>>? parameters)
+    {
+        string line = Line(client, kind, name, parameters);
+        try
+        {
+            lock (gate) File.AppendAllText(Path, line, Encoding.UTF8);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Analytics line dropped, {Path} is not writable: {e.Message}");
+        }
+    }
+
+    string Line(string client, string kind, string name, IEnumerable<KeyValuePair<string, object>>? parameters)
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteString("time", clock.GetUtcNow());
+            json.WriteString("client", client);
+            json.WriteString(kind, name);
+            if (parameters is not null)
+            {
+                json.WriteStartObject("parameters");
+                foreach (var (key, value) in parameters) WriteValue(json, key, value);
+                json.WriteEndObject();
+            }
+            json.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.ToArray()) + "\n";
+    }
+
+    static void WriteValue(Utf8JsonWriter json, string key, object value)
+    {
+        if (value is int number) json.WriteNumber(key, number);
+        else json.WriteString(key, Convert.ToString(value, CultureInfo.InvariantCulture));
+    }
+}
