@@ -8,7 +8,7 @@ namespace Zorvik.Bench;
 
 /// <summary>
 /// One 60 Hz frame (physics and the frame loop) with 200 mixed bodies on a walled plate: once they have
-/// settled, and while a kinematic paddle keeps stirring them.
+/// settled, while a kinematic paddle keeps stirring them, and while every body is tossed up once a second.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -18,12 +18,15 @@ public class PhysicsFrameBenchmark
     const int BodyCount = 200;
     const float Frame = 1f / 60f;
 
+    public enum Motion { Settled, Stirred, Tossed }
+
+    readonly List<Rigidbody> bodies = [];
     Runtime runtime = null!;
     Transform paddle = null!;
-    float angle;
+    int frame;
 
-    [Params(false, true)]
-    public bool Stirred { get; set; }
+    [Params(Motion.Settled, Motion.Stirred, Motion.Tossed)]
+    public Motion Pile { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -52,7 +55,7 @@ public class PhysicsFrameBenchmark
                     break;
                 default: go.AddComponent<ConvexHullCollider>().Hull = hull; break;
             }
-            go.AddComponent<Rigidbody>();
+            bodies.Add(go.AddComponent<Rigidbody>());
         }
 
         var paddleObject = new GameObject("paddle");
@@ -67,12 +70,15 @@ public class PhysicsFrameBenchmark
     [Benchmark]
     public void Frame60Hz()
     {
-        if (Stirred)
+        frame++;
+        if (Pile == Motion.Stirred)
         {
-            angle += Frame * 1.5f;
+            float angle = frame * Frame * 1.5f;
             paddle.Position = new Vector3(MathF.Cos(angle) * 3f, 0.4f, MathF.Sin(angle) * 3f);
             paddle.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -angle);
         }
+        else if (Pile == Motion.Tossed && frame % 60 == 0)
+            foreach (var body in bodies) body.AddForce(new Vector3(0, runtime.Random.Range(1f, 3f), 0), ForceMode.VelocityChange);
         runtime.Step(Frame);
     }
 
