@@ -63,7 +63,8 @@ internal static class EmojiMeshes
                 .Add(small, Palette.Black, new Vector3(0.11f * side, 0.0f, 0.345f), null, new Vector3(0.04f, 0.05f, 0.02f));
         }
 
-        parts.AddChain(Color.FromHex("#4A2812"), [.. Rods.Arc(new Vector2(0f, -0.07f), 0.13f, 215f, 325f, 4).Select(point => point + new Vector3(0f, 0f, 0.4f))], 0.022f, 6);
+        parts.Add(small, Color.FromHex("#3A1E0C"), new Vector3(0f, -0.19f, 0.43f), Turn.X(-20f), new Vector3(0.11f, 0.06f, 0.05f))
+            .Add(small, Palette.Pink, new Vector3(0f, -0.215f, 0.455f), Turn.X(-20f), new Vector3(0.06f, 0.025f, 0.03f));
         return Recipes.Create("Poo_01", parts, PooBrown, 2, ColliderKind.Hull);
     }
 

@@ -9,8 +9,5 @@ public sealed record ModelRecipe(string Model, MeshData Mesh, Color ObjColor, in
 /// <summary>The collider shape a template gets; Hull is built from the mesh's convex hull points.</summary>
 public enum ColliderKind { Hull, Box, Sphere, Capsule, Cylinder }
 
-/// <summary>
-/// A collider fitted to the mesh. Size: box extents / (radius, height, 0). Box and Hull carry the
-/// bounding box's full side lengths; capsules and cylinders stand along Y.
-/// </summary>
+/// <summary>A collider fitted to the mesh: Box and Hull carry full side lengths; capsules and cylinders stand along Y.</summary>
 public sealed record ColliderHint(ColliderKind Kind, Vector3 Size);  // Size: box extents / (radius, height, 0)

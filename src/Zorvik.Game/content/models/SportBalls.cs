@@ -13,11 +13,11 @@ internal static class SportBallsMeshes
     public static ModelRecipe Basketball()
     {
         var seam = Palette.Black;
-        var sideRing = MeshBuilder.Torus(Radius * 0.8f, 0.018f, 24, 4);
+        var sideRing = MeshBuilder.Torus(Radius * 0.8f - 0.006f, 0.022f, 24, 4);
         var parts = new MeshComposer()
             .Add(MeshBuilder.Sphere(Radius, 20, 12), Palette.Orange, Vector3.Zero)
-            .Add(MeshBuilder.Torus(Radius, 0.018f, 28, 4), seam, Vector3.Zero)
-            .Add(MeshBuilder.Torus(Radius, 0.018f, 28, 4), seam, Vector3.Zero, Turn.X(90f))
+            .Add(MeshBuilder.Torus(Radius - 0.008f, 0.022f, 28, 4), seam, Vector3.Zero)
+            .Add(MeshBuilder.Torus(Radius - 0.008f, 0.022f, 28, 4), seam, Vector3.Zero, Turn.X(90f))
             .Add(sideRing, seam, new Vector3(Radius * 0.6f, 0f, 0f), Turn.Z(90f))
             .Add(sideRing, seam, new Vector3(-Radius * 0.6f, 0f, 0f), Turn.Z(90f));
         return Recipes.Create("Ball_Basketball_01", parts, Palette.Orange, 2, ColliderKind.Sphere);

@@ -35,10 +35,11 @@ internal static class TreasureMeshes
     public static ModelRecipe Gem()
     {
         // A brilliant cut: a deep pointed pavilion under a low crown with a flat table.
-        Vector2[] cut = [new(0f, -0.34f), new(0.4f, 0.02f), new(0.4f, 0.02f), new(0.4f, 0.06f), new(0.4f, 0.06f), new(0.24f, 0.2f), new(0.24f, 0.2f), new(0f, 0.2f)];
+        Vector2[] cut = [new(0f, -0.36f), new(0.4f, 0f), new(0.4f, 0f), new(0.4f, 0.05f), new(0.4f, 0.05f), new(0.22f, 0.26f), new(0.22f, 0.26f), new(0f, 0.26f)];
+        var stone = Blush.Paint(Facets.Flatten(MeshBuilder.Lathe(cut, 8)), new Vector3(-0.4f, 1f, 0.3f), Color.FromHex("#0A46A0"), Color.FromHex("#3FD4FF"));
         var parts = new MeshComposer()
-            .Add(MeshBuilder.Lathe(cut, 8), Sapphire, Vector3.Zero)
-            .Add(MeshBuilder.Sphere(0.05f, 6, 4), Palette.White, new Vector3(-0.08f, 0.2f, 0.08f), null, new Vector3(1.4f, 0.3f, 1f));
+            .Add(stone, Color.White, Vector3.Zero)
+            .Add(MeshBuilder.Sphere(0.05f, 6, 4), Palette.White, new Vector3(-0.06f, 0.26f, 0.06f), null, new Vector3(1.4f, 0.3f, 1f));
         return Recipes.Create(Model, parts, Sapphire, 5, ColliderKind.Hull);
     }
 

@@ -37,14 +37,14 @@ internal static class WearablesMeshes
         Vector2[] insole =
             [new(0.16f, -0.14f), new(0.02f, -0.155f), new(-0.2f, -0.015f), new(-0.41f, 0.115f), new(-0.42f, 0.05f), new(-0.2f, -0.06f), new(0.02f, -0.2f)];
         Vector2[] sole = [new(0.5f, -0.38f), new(0.52f, -0.34f), new(0.25f, -0.34f), new(0.08f, -0.3f), new(0.07f, -0.34f), new(0.25f, -0.38f)];
-        Vector2[] heel = [new(0f, -0.16f), new(0.025f, -0.16f), new(0.06f, 0.16f), new(0f, 0.16f)];
+        Vector2[] heel = [new(0f, -0.16f), new(0.035f, -0.16f), new(0.075f, 0.16f), new(0f, 0.16f)];
         var parts = new MeshComposer()
             .Add(MeshBuilder.Extrude(upper, 0.28f), ShoeRed, Vector3.Zero)
             .Add(MeshBuilder.Extrude(insole, 0.22f), Insole, Vector3.Zero)
             .Add(MeshBuilder.Extrude(sole, 0.26f), Palette.Black, Vector3.Zero)
             .Add(MeshBuilder.Dome(1f, 16, 5), ShoeRed, new Vector3(0.34f, -0.34f, 0f), null, new Vector3(0.21f, 0.16f, 0.15f))
             .Add(MeshBuilder.Lathe(heel, 10), ShoeRed, new Vector3(-0.42f, -0.2f, 0f))
-            .Add(MeshBuilder.Cylinder(0.03f, 0.02f, 8), Palette.Black, new Vector3(-0.43f, -0.37f, 0f));
+            .Add(MeshBuilder.Cylinder(0.04f, 0.02f, 8), Palette.Black, new Vector3(-0.42f, -0.37f, 0f));
         return Recipes.Create("Shoe_01", parts, ShoeRed, 3, ColliderKind.Hull);
     }
 
@@ -52,8 +52,8 @@ internal static class WearablesMeshes
         Glasses("Glasses_01", Palette.Black, LensClear, MeshBuilder.Torus(0.2f, 0.035f, 20, 6), MeshBuilder.Cylinder(0.19f, 0.02f, 16), Vector3.One);
 
     public static ModelRecipe Sunglasses() =>
-        Glasses("Glasses_02", SunglassPink, Palette.Black, MeshBuilder.Torus(0.2f, 0.045f, 20, 6), MeshBuilder.Cylinder(0.19f, 0.03f, 16),
-            new Vector3(1.15f, 0.8f, 1f));
+        Glasses("Glasses_02", SunglassPink, Palette.Black, MeshBuilder.Torus(0.2f, 0.06f, 20, 6), MeshBuilder.Cylinder(0.2f, 0.04f, 16),
+            new Vector3(1.12f, 0.85f, 1f));
 
     /// <summary>A frame round two lenses, a bridge and temples folded open behind them.</summary>
     private static ModelRecipe Glasses(string model, Color frame, Color lens, MeshData rim, MeshData glass, Vector3 lensShape)
