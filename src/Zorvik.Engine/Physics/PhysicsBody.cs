@@ -143,7 +143,7 @@ internal sealed class PhysicsBody
 
         var rotation = (Quaternion)Jitter.Orientation;
         var origin = (Vector3)Jitter.Position - Vector3.Transform(centerOfMass, rotation);
-        centerOfMass = Owner is null ? Vector3.Zero : SolidCenter();
+        centerOfMass = Owner is null ? Vector3.Zero : MassProperties.Center(colliders);
         foreach (var collider in colliders)
         {
             if (collider.shape is null) continue;
@@ -233,21 +233,11 @@ internal sealed class PhysicsBody
         Jitter.SetActivationState(true);
     }
 
-    /// <summary>Mass from the component, spread like the solid shapes' volume (triggers weigh nothing).</summary>
+    /// <summary>Mass from the component, spread like the solid shapes' volume.</summary>
     public void ApplyMass()
     {
         if (Owner is null) return;
-        var inertia = JSymmetricMatrix.Zero;
-        float volume = 0f;
-        foreach (var collider in colliders)
-        {
-            if (collider.shape is null || collider.IsTrigger) continue;
-            collider.shape.CalculateMassInertia(out var i, out _, out float v);
-            inertia += i;
-            volume += v;
-        }
-        float mass = Owner.Mass;
-        Jitter.SetMassInertia(volume > 1e-12f ? inertia * (mass / volume) : JSymmetricMatrix.Identity * mass, mass, false);
+        Jitter.SetMassInertia(MassProperties.Inertia(colliders, Owner.Mass), Owner.Mass, false);
     }
 
     public void SetVelocity(Vector3 velocity, Vector3 angularVelocity)
@@ -275,20 +265,6 @@ internal sealed class PhysicsBody
     {
         var pose = collider.builtPose;
         return ShapeMath.Place(local, pose.Position + Vector3.Transform(pose.Scale * collider.Center, pose.Rotation), pose.Rotation);
-    }
-
-    Vector3 SolidCenter()
-    {
-        var sum = Vector3.Zero;
-        float volume = 0f;
-        foreach (var collider in colliders)
-        {
-            if (collider.shape is null || collider.IsTrigger) continue;
-            collider.shape.CalculateMassInertia(out _, out var center, out float v);
-            sum += (Vector3)center * v;
-            volume += v;
-        }
-        return volume > 1e-12f ? sum / volume : Vector3.Zero;
     }
 
     static void Wake(RigidBody body)
