@@ -13,12 +13,14 @@ public abstract class GameTest : IDisposable
         DataFolder = Directory.CreateTempSubdirectory("zorvik-test-").FullName;
         Platform.DataFolder = new PersistentDataFolder(DataFolder);
         Platform.SystemLanguage = new FixedSystemLanguage("en-US");
+        Platform.Vibrator = Vibrator;
         Runtime = new Runtime(seed: 1);
     }
 
     protected string DataFolder { get; }
     protected Runtime Runtime { get; }
     protected RecordingLogSink Log { get; } = new();
+    protected RecordingVibrator Vibrator { get; } = new();
     protected string SavePath => DataFolder + "/Zorvik.dat";
     protected string BackupPath => DataFolder + "/ZorvikBackup.dat";
 
@@ -28,6 +30,8 @@ public abstract class GameTest : IDisposable
         GameMaster.SetInitialState();
         ABTest_Script._Instance = null;
         AnalyticsManager._Instance = null;
+        AudioManager._Instance = null;
+        VibrationManager._instance = null;
         LocalizationTable.Instance.LoadLanguage(Languages.English);
     }
 

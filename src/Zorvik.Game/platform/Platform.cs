@@ -5,6 +5,7 @@ public static class Platform
 {
     static IPersistentDataFolder? dataFolder;
     static ISystemLanguage? systemLanguage;
+    static IVibrator? vibrator;
 
     public static IPersistentDataFolder DataFolder
     {
@@ -16,6 +17,12 @@ public static class Platform
     {
         get => systemLanguage ?? throw NotSet(nameof(SystemLanguage));
         set => systemLanguage = value;
+    }
+
+    public static IVibrator Vibrator
+    {
+        get => vibrator ?? throw NotSet(nameof(Vibrator));
+        set => vibrator = value;
     }
 
     static InvalidOperationException NotSet(string service) =>
