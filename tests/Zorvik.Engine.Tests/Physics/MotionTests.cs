@@ -139,6 +139,22 @@ public class MotionTests
     }
 
     [Fact]
+    public void A_fast_body_with_continuous_collision_does_not_pass_through_a_thin_wall()
+    {
+        var stage = new Stage();
+        var wall = Stage.Volume<BoxCollider>(new Vector3(0, 1, 3), "wall");
+        wall.Size = new Vector3(4, 2, 0.05f);
+        var ball = Stage.Ball(new Vector3(0, 1, 0), 0.1f);
+        ball.UseGravity = false;
+        ball.ContinuousCollision = true;
+
+        ball.AddForce(new Vector3(0, 0, 57), ForceMode.VelocityChange);
+        stage.Run(0.5f);
+
+        Assert.True(ball.Transform.Position.Z < 3f, $"ball at {ball.Transform.Position}");
+    }
+
+    [Fact]
     public void Drag_slows_a_moving_body()
     {
         var stage = new Stage();
