@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvik.Engine.Physics;
+using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Scene;
 using static Zorvik.Engine.Physics.Physics;
 
@@ -77,6 +78,24 @@ public class QueryTests
 
         Assert.Empty(physics.RaycastAll(new Ray(new Vector3(5, 10, 0), Vector3.UnitY)));
         Assert.Equal("ball box plate", string.Join(" ", physics.RaycastAll(new Ray(new Vector3(0, 6, 0), -Vector3.UnitY)).Select(h => h.Collider.Name)));
+    }
+
+    [Fact]
+    public void A_ray_through_a_screen_point_meets_the_object_under_it_then_the_floor()
+    {
+        var stage = new Stage();
+        var camera = new GameObject("camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0, 10, 6);
+        camera.Transform.LookAt(Vector3.Zero);
+        var ball = Stage.Ball(new Vector3(0, 0.5f, 0));
+        ball.GameObject.Tag = "obj";
+        stage.Run(0.5f);
+
+        var pointer = camera.WorldToScreenPoint(ball.Transform.Position);
+        var hits = stage.Runtime.Physics.RaycastAll(camera.ScreenPointToRay(new Vector2(pointer.X, pointer.Y)));
+
+        Assert.Equal(["obj", "floor"], hits.Select(h => h.Collider.Tag));
+        Assert.Equal(0f, hits[1].Point.Y, 1e-3f);
     }
 
     [Fact]
