@@ -36,13 +36,13 @@ public class PlaygroundTests
         var camera = Camera.Main!;
         var counter = Find("entry volume").GetComponent<BoxCounter>()!;
         var start = Project(camera, new Vector3(0, 0.3f, 3f));
-        var box = Project(camera, new Vector3(0, 2.5f, -5.9f));
+        var box = Project(camera, new Vector3(0, 1.6f, -5.9f));
 
         Press(start);
         var held = runtime.Physics.RaycastAll(camera.ScreenPointToRay(start)).Select(h => h.Rigidbody).FirstOrDefault(b => b is { IsKinematic: true });
         Assert.NotNull(held);
         for (int i = 1; i <= 90; i++) Hold(Vector2.Lerp(start, box, MathF.Min(1f, i / 60f)));
-        Assert.InRange(held.Transform.Position.Y, 2f, 3f);
+        Assert.InRange(held.Transform.Position.Y, 1.5f, 1.7f);
         Release(box);
         runtime.RunFor(2f);
 

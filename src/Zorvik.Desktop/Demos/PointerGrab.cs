@@ -11,7 +11,8 @@ namespace Zorvik.Desktop.Demos;
 /// </summary>
 sealed class PointerGrab : Component
 {
-    const float CarryHeight = 2.5f;
+    // Just above the box rim, so an object seen over the box is over the box.
+    const float CarryHeight = 1.6f;
     const float MaxThrowSpeed = 12f;
     Rigidbody? held;
     Vector3 velocity;

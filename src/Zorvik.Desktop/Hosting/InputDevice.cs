@@ -17,9 +17,11 @@ static class InputDevice
     ];
 
     /// <summary>The primary pointer is the first touch, else the mouse with its left button.</summary>
+    /// <remarks>raylib also reports a pressed mouse button as a touch; those are the mouse's, not fingers.</remarks>
     public static void Report(InputState input)
     {
-        int touches = Raylib.GetTouchPointCount();
+        bool mouseDown = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonDown(MouseButton.Right) || Raylib.IsMouseButtonDown(MouseButton.Middle);
+        int touches = mouseDown ? 0 : Raylib.GetTouchPointCount();
         for (int i = 0; i < touches; i++) input.ReportTouch(Raylib.GetTouchPointId(i), Raylib.GetTouchPosition(i));
         if (touches > 0) input.SetPointer(Raylib.GetTouchPosition(0), true);
         else input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
