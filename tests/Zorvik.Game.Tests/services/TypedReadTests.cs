@@ -66,4 +66,23 @@ public sealed class TypedReadTests : StoreTest
         };
         Assert.Equal(expectedLines, lines);
     }
+
+    [Fact]
+    public void ReadsOfPresentKeysAllocateNothingSoTheyCanRunEveryFrame()
+    {
+        var store = CreateStore("", s => s.isEnable = false);
+        void ReadAll()
+        {
+            store.GetAsFloat("delayBetweenFlies");
+            store.GetAsBool("keyChest");
+            store.GetAsInt("bonusTime");
+            store.GetAsString("findOneTime");
+        }
+        ReadAll();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++) ReadAll();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

@@ -12,7 +12,6 @@ namespace Zorvik.Game;
 public sealed class JsonLinesFile(string path, TimeProvider? clock = null)
 {
     readonly TimeProvider clock = clock ?? TimeProvider.System;
-    readonly Lock gate = new();
 
     public string Path { get; } = path;
 
@@ -29,7 +28,7 @@ public sealed class JsonLinesFile(string path, TimeProvider? clock = null)
         string line = Line(client, kind, name, parameters);
         try
         {
-            lock (gate) File.AppendAllText(Path, line, Encoding.UTF8);
+            File.AppendAllText(Path, line, Encoding.UTF8);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
