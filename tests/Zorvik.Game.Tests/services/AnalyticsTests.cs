@@ -67,6 +67,17 @@ public sealed class AnalyticsTests : GameTest
             ("install-attribution", "call start", "-"),
             ("usage-statistics", "call build", """{"logLevel":"Info","apiKey":"ABCDEFGHIJ0123456789"}"""),
         ], Lines());
+        Assert.Equal((byte)'{', File.ReadAllBytes(file.Path)[0]); // no byte-order mark
+    }
+
+    [Fact]
+    public void ALineThatCannotBeWrittenIsDroppedWithAWarning()
+    {
+        var nowhere = new JsonLinesFile(DataFolder + "/missing folder/analytics.jsonl");
+
+        new JsonLinesAppEventClient(nowhere).LogAppEvent("RV_Bomb");
+
+        Assert.Contains(Log.Lines, l => l.Level == LogLevel.Warning && l.Message.StartsWith("Analytics line dropped", StringComparison.Ordinal));
     }
 
     [Fact]

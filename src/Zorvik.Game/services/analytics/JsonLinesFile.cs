@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
 using Zorvik.Engine;
 
@@ -25,10 +24,11 @@ public sealed class JsonLinesFile(string path, TimeProvider? clock = null)
 
     void Append(string client, string kind, string name, IEnumerable<KeyValuePair<string, object>>? parameters)
     {
-        string line = Line(client, kind, name, parameters);
+        byte[] line = Line(clock.GetUtcNow(), client, kind, name, parameters);
         try
         {
-            File.AppendAllText(Path, line, Encoding.UTF8);
+            using var file = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read);
+            file.Write(line);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -36,13 +36,14 @@ public sealed class JsonLinesFile(string path, TimeProvider? clock = null)
         }
     }
 
-    string Line(string client, string kind, string name, IEnumerable<KeyValuePair<string, object>>? parameters)
+    /// <summary>UTF-8 without a byte-order mark, ended by a line feed.</summary>
+    static byte[] Line(DateTimeOffset now, string client, string kind, string name, IEnumerable<KeyValuePair<string, object>>? parameters)
     {
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer))
         {
             json.WriteStartObject();
-            json.WriteString("time", clock.GetUtcNow());
+            json.WriteString("time", now);
             json.WriteString("client", client);
             json.WriteString(kind, name);
             if (parameters is not null)
@@ -53,7 +54,8 @@ public sealed class JsonLinesFile(string path, TimeProvider? clock = null)
             }
             json.WriteEndObject();
         }
-        return Encoding.UTF8.GetString(buffer.ToArray()) + "\n";
+        buffer.WriteByte((byte)'\n');
+        return buffer.ToArray();
     }
 
     static void WriteValue(Utf8JsonWriter json, string key, object value)
