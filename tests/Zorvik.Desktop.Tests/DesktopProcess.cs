@@ -22,6 +22,10 @@ static class DesktopProcess
 
     public static Result Run(params string[] args) => Start(Dotnet, [Path.Combine(AppContext.BaseDirectory, "Zorvik.dll"), .. args]);
 
+    /// <summary>Runs as on a machine with no display at all.</summary>
+    public static Result RunWithoutDisplay(params string[] args) =>
+        Start(Dotnet, [Path.Combine(AppContext.BaseDirectory, "Zorvik.dll"), .. args], withoutDisplay: true);
+
     /// <summary>Runs with a window: on DISPLAY when set, else inside a fresh virtual screen.</summary>
     public static Result RunWindowed(params string[] args)
     {
@@ -32,9 +36,14 @@ static class DesktopProcess
 
     static string Dotnet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
 
-    static Result Start(string file, string[] args)
+    static Result Start(string file, string[] args, bool withoutDisplay = false)
     {
         var info = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true };
+        if (withoutDisplay)
+        {
+            info.Environment.Remove("DISPLAY");
+            info.Environment.Remove("WAYLAND_DISPLAY");
+        }
         foreach (var arg in args) info.ArgumentList.Add(arg);
         using var process = Process.Start(info)!;
         var output = process.StandardOutput.ReadToEndAsync();

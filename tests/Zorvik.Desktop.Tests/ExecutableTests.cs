@@ -40,6 +40,14 @@ public sealed class ExecutableTests : IDisposable
         Assert.Matches(@"^frame time \(update \+ draw\) over 30 frames: median \d+\.\d\d ms, 95th percentile \d+\.\d\d ms$", run.Output.TrimEnd().Split('\n')[^1]);
     }
 
+    [Fact]
+    public void WindowRunWithoutADisplayFailsWithAHint()
+    {
+        var run = DesktopProcess.RunWithoutDisplay("--frames", "2", "--data-dir", folder);
+        Assert.True(run.ExitCode == 1, run.ToString());
+        Assert.Contains("--headless", run.Error);
+    }
+
     [WindowFact]
     public void PlaygroundScreenshotIsTheWindowsSizeAndShowsAScene()
     {

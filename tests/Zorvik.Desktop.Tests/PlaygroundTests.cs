@@ -35,7 +35,10 @@ public class PlaygroundTests
         runtime.RunFor(8f);
         var camera = Camera.Main!;
         var counter = Find("entry volume").GetComponent<BoxCounter>()!;
-        var start = Project(camera, new Vector3(0, 0.3f, 3f));
+        // The pile differs from run to run (the solver is threaded), so aim at whichever body lies nearest the front middle.
+        var bodies = Find("Playground").GetComponent<Respawner>()!.Bodies;
+        var target = bodies.MinBy(b => Vector3.Distance(b.Transform.Position, new Vector3(0, 0.3f, 3f)))!;
+        var start = Project(camera, target.Transform.Position);
         var box = Project(camera, new Vector3(0, 1.6f, -5.9f));
 
         Press(start);
