@@ -14,6 +14,7 @@ public abstract class GameTest : IDisposable
         Platform.DataFolder = new PersistentDataFolder(DataFolder);
         Platform.SystemLanguage = new FixedSystemLanguage("en-US");
         Platform.Vibrator = Vibrator;
+        Platform.Application = Application;
         Runtime = new Runtime(seed: 1);
     }
 
@@ -21,6 +22,7 @@ public abstract class GameTest : IDisposable
     protected Runtime Runtime { get; }
     protected RecordingLogSink Log { get; } = new();
     protected RecordingVibrator Vibrator { get; } = new();
+    protected RecordingApplication Application { get; } = new();
     protected string SavePath => DataFolder + "/Zorvik.dat";
     protected string BackupPath => DataFolder + "/ZorvikBackup.dat";
 
@@ -32,6 +34,11 @@ public abstract class GameTest : IDisposable
         AnalyticsManager._Instance = null;
         AudioManager._Instance = null;
         VibrationManager._instance = null;
+        GameController._Instance = null;
+        LevelController._Instance = null;
+        WindowManager._Instance = null;
+        ParticleManager._Instance = null;
+        PowerUpManager._Instance = null;
         LocalizationTable.Instance.LoadLanguage(Languages.English);
     }
 

@@ -6,6 +6,7 @@ public static class Platform
     static IPersistentDataFolder? dataFolder;
     static ISystemLanguage? systemLanguage;
     static IVibrator? vibrator;
+    static IApplication? application;
 
     public static IPersistentDataFolder DataFolder
     {
@@ -23,6 +24,12 @@ public static class Platform
     {
         get => vibrator ?? throw NotSet(nameof(Vibrator));
         set => vibrator = value;
+    }
+
+    public static IApplication Application
+    {
+        get => application ?? throw NotSet(nameof(Application));
+        set => application = value;
     }
 
     static InvalidOperationException NotSet(string service) =>

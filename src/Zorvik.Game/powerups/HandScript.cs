@@ -1,0 +1,13 @@
+using Zorvik.Engine.Scene;
+
+namespace Zorvik.Game;
+
+/// <summary>The tutorial hand; so far only the two gestures the level loop starts.</summary>
+public sealed class HandScript : Component
+{
+    /// <summary>Shows the first level's drag from an object to its box.</summary>
+    public void TutorialMain() { }
+
+    /// <summary>Shows the drag of the first magnet into a box.</summary>
+    public void TutorialMagnet() { }
+}
