@@ -9,9 +9,6 @@ static class Convert
 {
     public static RlColor ToRaylib(this Color c) => new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
 
-    /// <summary>raylib keeps matrices for column vectors; System.Numerics multiplies row vectors.</summary>
-    public static Matrix4x4 ToRaylib(this Matrix4x4 m) => Matrix4x4.Transpose(m);
-
     public static Vector3 Rgb(this Color c) => new(c.R, c.G, c.B);
 
     static byte Byte(float channel) => (byte)Math.Clamp(MathF.Round(channel * 255f), 0f, 255f);

@@ -84,7 +84,7 @@ sealed class LitShader : IDisposable
         eye = Location("eye");
     }
 
-    public Shader Shader { get; }
+    Shader Shader { get; }
 
     /// <summary>
     /// Starts drawing meshes with the view and projection of the 3D mode the caller began. Meshes are drawn

@@ -31,10 +31,6 @@ sealed unsafe class GameFont : IDisposable
     /// <summary>Height of a line at the atlas's own size, in pixels.</summary>
     public int BaseSize => font.BaseSize;
 
-    public int GlyphCount => font.GlyphCount;
-
-    public bool Has(int codepoint) => glyphIndex.ContainsKey(codepoint);
-
     /// <summary>Lays a single line out at <paramref name="size"/> pixels a line into <paramref name="quads"/>; returns its width.</summary>
     public float Layout(ReadOnlySpan<char> text, float size, List<GlyphQuad> quads, float startX = 0)
     {
