@@ -10,6 +10,9 @@ public class ModelRecipeShapeTests
         SportBallsMeshes.All(), WholeFruitsMeshes.All(), VegetablesMeshes.All(), InteriorMeshes.All(), GadgetsMeshes.All(),
         StationeryMeshes.All(), WearablesMeshes.All(), StreetMeshes.All(), BirdsMeshes.All(), SnacksMeshes.All(),
         EmojiMeshes.All(), HardwareMeshes.All(), TreasureMeshes.JewelerVariants(), BottlesAndSoapMeshes.All(),
+        DrinkwareMeshes.All(), GardenFruitsMeshes.All(), CosmeticsMeshes.All(), ToysMeshes.All(), NetGamesMeshes.All(),
+        SweetsMeshes.All(), FriesAndNutsMeshes.All(), DeskMeshes.All(), KeyPickupMeshes.All(), AudioVisualMeshes.All(),
+        VehiclesMeshes.All(), KitchenMeshes.All(), PlantsMeshes.All(), SneakersMeshes.All(),
     ];
 
     public static TheoryData<string, int> Recipes()
@@ -47,7 +50,18 @@ public class ModelRecipeShapeTests
     [InlineData("Mobile_01", "Mobile_02")]
     [InlineData("Bottle_01", "Bottle_02")]
     [InlineData("Heart_01", "Heart_02", "Heart_03")]
-    [InlineData("Marker_01", "Marker_02")]
+    [InlineData("Marker_01", "Marker_02", "Marker_03")]
+    [InlineData("Mug_01", "Mug_02", "Mug_03")]
+    [InlineData("Soap_01", "Soap_02", "Soap_03")]
+    [InlineData("Pencil_01", "Pencil_02", "Pencil_03")]
+    [InlineData("Candy_01", "Candy_02", "Candy_03")]
+    [InlineData("Jar_01", "Jar_02")]
+    [InlineData("HeadPhones_01", "HeadPhones_02")]
+    [InlineData("PingPong_01", "PingPong_02")]
+    [InlineData("WaterMelon_01", "WaterMelon_02")]
+    [InlineData("Icecream_01", "Icecream_02")]
+    [InlineData("Cactus_01", "Cactus_02")]
+    [InlineData("Sneakers_01", "Sneakers_02", "Sneakers_03", "Sneakers_04", "Sneakers_05")]
     public void Look_alike_models_differ_in_colour(params string[] models)
     {
         var colours = models.Select(model => ModelCatalogue.All.Single(recipe => recipe.Model == model).ObjColor).ToList();
