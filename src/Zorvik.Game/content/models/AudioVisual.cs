@@ -37,7 +37,7 @@ internal static class AudioVisualMeshes
             parts.Add(MeshBuilder.Cylinder(0.05f, 0.12f, 8), Palette.DarkBrown, new Vector3(0.36f * side, -0.4f, 0f));
         }
 
-        return Recipes.Create("TV_01", parts, Cabinet, 5, ColliderKind.Box);
+        return Recipes.Create("TV_01", parts, Cabinet, 5, ColliderKind.Hull);
     }
 
     public static ModelRecipe PhotoCamera()
@@ -54,7 +54,7 @@ internal static class AudioVisualMeshes
             .Add(MeshBuilder.Sphere(0.035f, 6, 4), Palette.White, new Vector3(-0.04f, 0f, 0.375f), null, new Vector3(1.2f, 1.2f, 0.4f))
             .Add(MeshBuilder.Cylinder(0.06f, 0.05f, 12), Palette.Red, new Vector3(0.32f, 0.27f, 0f))
             .Add(MeshBuilder.RoundedBox(new Vector3(0.16f, 0.08f, 0.03f), 0.012f, 2), Palette.White, new Vector3(0.3f, 0.12f, 0.17f));
-        return Recipes.Create("Camera_01", parts, CameraBody, 4, ColliderKind.Box);
+        return Recipes.Create("Camera_01", parts, CameraBody, 4, ColliderKind.Hull);
     }
 
     public static ModelRecipe OverEarHeadphones()

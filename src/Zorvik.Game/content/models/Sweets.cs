@@ -121,7 +121,7 @@ internal static class SweetsMeshes
             .Add(MeshBuilder.RoundedBox(new Vector3(0.5f, 0.18f, 0.36f), 0.08f), Vanilla, new Vector3(-0.12f, 0f, 0f))
             .Add(MeshBuilder.RoundedBox(new Vector3(0.5f, 0.2f, 0.38f), 0.09f), Chocolate, new Vector3(0.24f, 0f, 0f))
             .Add(MeshBuilder.RoundedBox(new Vector3(0.5f, 0.05f, 0.12f), 0.024f), LollyWood, new Vector3(-0.52f, 0f, 0f));
-        return Recipes.Create("Icecream_02", AddSprinkles(parts, new Vector3(0.3f, 0.1f, 0f), 0f, 0.14f, 8), Chocolate, 2, ColliderKind.Box);
+        return Recipes.Create("Icecream_02", AddSprinkles(parts, new Vector3(0.3f, 0.1f, 0f), 0f, 0.14f, 8), Chocolate, 2, ColliderKind.Hull);
     }
 
     public static ModelRecipe Waffle()
