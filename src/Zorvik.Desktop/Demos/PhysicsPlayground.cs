@@ -32,6 +32,7 @@ static class PhysicsPlayground
     {
         BuildCamera();
         BuildLight();
+        BuildFloor();
         BuildPlate();
         var counter = BuildBox();
         var shapes = Shapes();
@@ -97,6 +98,27 @@ static class PhysicsPlayground
         var go = new GameObject("Sun");
         go.Transform.LookAt(new Vector3(0.35f, -1f, -0.45f));
         go.AddComponent<Light>().ShadowGround = PlateTop;
+    }
+
+    /// <summary>A tiled floor level with the plate's top, so the box stands and casts its shadow on something.</summary>
+    static void BuildFloor()
+    {
+        var floor = new GameObject("Floor");
+        floor.Transform.Position = new Vector3(0, PlateTop - 0.03f, -4f);
+        var renderer = floor.AddComponent<MeshRenderer>();
+        renderer.Mesh = MeshBuilder.Box(new Vector3(40f, 0.02f, 40f));
+        renderer.Material = new Material(Color.White) { Texture = Checker(Color.FromHex("#E9F1F7"), Color.FromHex("#D6E4EE")), Tiling = new Vector2(12f) };
+        renderer.CastShadows = false;
+    }
+
+    static TextureData Checker(Color light, Color dark)
+    {
+        const int size = 32;
+        var pixels = new Color[size * size];
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+                pixels[y * size + x] = (x < size / 2) == (y < size / 2) ? light : dark;
+        return new TextureData(size, size, pixels);
     }
 
     static void BuildPlate()
