@@ -55,6 +55,9 @@ public sealed class ExecutableTests : IDisposable
         var run = DesktopProcess.RunWindowed("--demo", "physics", "--fast", "--frames", "90", "--seed", "3", "--data-dir", folder, "--screenshot", shot);
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.True(File.Exists(shot), run.ToString());
+        // Without a sound card (as in CI) one line says so, and the sound stack adds none of its own.
+        Assert.InRange(run.Error.Split("No audio device").Length - 1, 0, 1);
+        Assert.DoesNotContain("ALSA lib", run.Error);
         var image = Raylib.LoadImage(shot);
         try
         {

@@ -23,7 +23,11 @@ sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     /// <summary>The device's backend, or null (after one warning) when there is no sound device.</summary>
     public static RaylibAudioBackend? Open()
     {
+        // raylib's and ALSA's own complaints would drown ours.
+        AlsaMessages.Silence();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudioBackend();
         Log.Warning("No audio device; the game runs silently.");
         return null;
