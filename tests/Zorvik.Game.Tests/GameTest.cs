@@ -39,6 +39,7 @@ public abstract class GameTest : IDisposable
         WindowManager._Instance = null;
         ParticleManager._Instance = null;
         PowerUpManager._Instance = null;
+        ThemeManager._Instance = null;
         LocalizationTable.Instance.LoadLanguage(Languages.English);
     }
 
