@@ -124,6 +124,7 @@ public sealed class LevelStage
     static ParticleManager CreateParticles()
     {
         var particles = new GameObject("Particles").AddComponent<ParticleManager>();
+        particles.sparkParticle = new GameObject("Sparks").AddComponent<ParticleSystem>();
         particles.textHolder = Hidden("Floating text");
         particles.textParticle = LabelOn(particles.textHolder);
         particles.texts = [Hidden("Great"), Hidden("Awesome")];
