@@ -32,6 +32,7 @@ public abstract class GameTest : IDisposable
         GameMaster.SetInitialState();
         ABTest_Script._Instance = null;
         AnalyticsManager._Instance = null;
+        AdvertisementManager._Instance = null;
         AudioManager._Instance = null;
         VibrationManager._instance = null;
         GameController._Instance = null;

@@ -35,6 +35,16 @@ public sealed class GameSettingsTests : StoreTest
     }
 
     [Fact]
+    public void TheShippedAdUnitHasTheNetworksFormAndSomeLoadsFail()
+    {
+        var videos = GameSettings.Shipped.RewardedVideo;
+
+        Assert.Matches("^ca-app-pub-[0-9]{16}/[0-9]{10}$", videos.AdUnit);
+        Assert.InRange(videos.LoadFailureRate, 0.01, 0.99);
+        Assert.True(videos.ClipSeconds > 0);
+    }
+
+    [Fact]
     public void AStoreMadeFromTheShippedSettingsReadsEveryKeyWithoutComplaint()
     {
         var store = GameSettings.Shipped.Tuning.Configure(new ABTest_Script());
@@ -62,7 +72,7 @@ public sealed class GameSettingsTests : StoreTest
     [InlineData("missing file", null)]
     [InlineData("not JSON", "{ \"tuning\": ")]
     [InlineData("a missing section", """{ "tuning": { "isEnable": true, "isInTest": false, "url_Android_Test": "", "url_Android_Release": "", "useLocalVariables": false, "androidElements": [] } }""")]
-    [InlineData("a null value", """{ "tuning": { "isEnable": true, "isInTest": false, "url_Android_Test": null, "url_Android_Release": "", "useLocalVariables": false, "androidElements": [] }, "analytics": { "usageStatisticsKeys": {}, "attributionDevKey": "", "storeAppId": "" } }""")]
+    [InlineData("a null value", """{ "tuning": { "isEnable": true, "isInTest": false, "url_Android_Test": null, "url_Android_Release": "", "useLocalVariables": false, "androidElements": [] }, "analytics": { "usageStatisticsKeys": {}, "attributionDevKey": "", "storeAppId": "" }, "rewardedVideo": { "adUnit": "", "loadFailureRate": 0, "clipSeconds": 1 } }""")]
     public void AnUnusableSettingsFileGivesTheShippedSettings(string situation, string? content)
     {
         _ = situation;
@@ -84,7 +94,7 @@ public sealed class GameSettingsTests : StoreTest
               "tuning": { "isEnable": false, "isInTest": true, "url_Android_Test": "http://t", "url_Android_Release": "http://r",
                           "useLocalVariables": true, "androidElements": [ { "key": "bonusTime", "value": "45" } ] },
               "analytics": { "usageStatisticsKeys": { "linux": "K" }, "attributionDevKey": "D", "storeAppId": "A" },
-              "rewardedVideo": { "adUnit": "a later section" },
+              "rewardedVideo": { "adUnit": "U", "loadFailureRate": 1, "clipSeconds": 2.5 },
             }
             """);
 
@@ -93,5 +103,6 @@ public sealed class GameSettingsTests : StoreTest
         Assert.Equal(new TuningSettings(false, true, "http://t", "http://r", true, settings.Tuning.androidElements), settings.Tuning);
         Assert.Equal([new DictionaryElements("bonusTime", "45")], settings.Tuning.androidElements);
         Assert.Equal(("D", "A"), (settings.Analytics.AttributionDevKey, settings.Analytics.StoreAppId));
+        Assert.Equal(new RewardedVideoSettings("U", 1, 2.5f), settings.RewardedVideo);
     }
 }
