@@ -15,6 +15,9 @@ public sealed class TimerScript : Component
     public Label? timerTxt;
     bool done;
 
+    /// <summary>The whole seconds on display; the text is only rebuilt when they change.</summary>
+    int shownSeconds = -1;
+
     /// <summary>Timer seconds per second of scaled time.</summary>
     const float pace = 0.5f;
 
@@ -42,16 +45,26 @@ public sealed class TimerScript : Component
             tmpTimer -= step;
             timeConsumed += step;
         }
-        if (timerTxt is not null) timerTxt.Text = Display(tmpTimer);
+        ShowTime();
         if (tmpTimer <= 0) TimeUp();
+    }
+
+    void ShowTime()
+    {
+        int whole = WholeSeconds(tmpTimer);
+        if (whole == shownSeconds || timerTxt is null) return;
+        shownSeconds = whole;
+        timerTxt.Text = Display(tmpTimer);
     }
 
     /// <summary>Minutes and seconds of the time rounded to whole seconds: 59.6 reads 01:00, 75 reads 01:15.</summary>
     public static string Display(float seconds)
     {
-        int whole = (int)MathF.Round(MathF.Max(seconds, 0), MidpointRounding.AwayFromZero);
+        int whole = WholeSeconds(seconds);
         return $"{whole / 60:00}:{whole % 60:00}";
     }
+
+    static int WholeSeconds(float seconds) => (int)MathF.Round(MathF.Max(seconds, 0), MidpointRounding.AwayFromZero);
 
     /// <summary>A bonus level completes with what its box holds; any other timed level has failed.</summary>
     void TimeUp()
