@@ -6,20 +6,23 @@ namespace Zorvik.Game;
 /// <summary>What a rewarded video logs and pays, by its mode text (compared exactly).</summary>
 static class RewardModes
 {
+    const int flyCoinMoney = 200;
+    const int shopVideoMoney = 300;
+
     static readonly Dictionary<string, RewardMode> table = new(StringComparer.Ordinal)
     {
         ["magnet"] = RewardMode.Plain("RV_Magnet", static () => Unbuilt("PowerUpManager.AddMagnet")),
         ["helperHand"] = RewardMode.Plain("RV_Hand", static () => Unbuilt("PowerUpManager.HelperHandShow")),
         ["bomb"] = RewardMode.Plain("RV_Bomb", static () => Unbuilt("PowerUpManager.AddBomb")),
         ["fly_coin"] = RewardMode.Plain("RV_FlyCoin", FlyCoin),
-        ["fly_key"] = RewardMode.Plain("RV_FlyKey", static () => Unbuilt("GameController.AddKey, ParticleManager.KeyParticlePlay")),
+        ["fly_key"] = RewardMode.Plain("RV_FlyKey", FlyKey),
         ["key"] = RewardMode.Plain("RV_Key", Key),
         ["gift"] = new(static analytics => analytics.LogWithOneParameter("RV_Gift", "Index",
-            GameMaster.currentSpecialIterator.ToString(CultureInfo.InvariantCulture)), static () => Unbuilt("GameController.GiftClaimed")),
+            GameMaster.currentSpecialIterator.ToString(CultureInfo.InvariantCulture)), static () => GameController._Instance?.GiftClaimed()),
         ["x3Money"] = RewardMode.Plain("RV_CMoney", static () => Unbuilt("CompletePanel.GetMoney")),
         ["shopMoney"] = RewardMode.Plain("RV_ShopMoney", ShopMoney),
         ["dailyTask"] = RewardMode.Plain("RV_DailyTask", static () => Unbuilt("DailyTasks.Collect")),
-        ["resume"] = RewardMode.Plain("RV_Resume", static () => Unbuilt("LevelController.ResumeTime")),
+        ["resume"] = RewardMode.Plain("RV_Resume", static () => LevelController._Instance?.ResumeTime()),
     };
 
     /// <summary>The mode's entry, or null for a text that pays nothing.</summary>
@@ -27,19 +30,28 @@ static class RewardModes
 
     static void FlyCoin()
     {
-        Unbuilt("GameController.AddMoney, ParticleManager.TextParticleShow, ParticleManager.PlayMoneyCamParticle");
+        GameController._Instance?.AddMoney(flyCoinMoney);
+        ParticleManager._Instance?.TextParticleShow("+" + GameMaster.GetDollarSign() + flyCoinMoney);
+        Unbuilt("ParticleManager.PlayMoneyCamParticle");
         AudioManager._Instance?.moneySFX.Play();
+    }
+
+    static void FlyKey()
+    {
+        GameController._Instance?.AddKey(1);
+        Unbuilt("ParticleManager.KeyParticlePlay");
     }
 
     static void Key()
     {
-        GameMaster.keyCount = 3;
+        GameMaster.keyCount = GameController.MaxKeys;
         Unbuilt("ChestPanel.SetPanel");
     }
 
     static void ShopMoney()
     {
-        Unbuilt("GameController.AddMoney, ParticleManager.PlayMoneyCamParticle");
+        GameController._Instance?.AddMoney(shopVideoMoney);
+        Unbuilt("ParticleManager.PlayMoneyCamParticle");
         AudioManager._Instance?.moneySFX.Play();
         Unbuilt("ShopScript.NextPanel");
     }
