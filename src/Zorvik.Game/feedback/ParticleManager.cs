@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Routines;
 using Zorvik.Engine.Scene;
@@ -7,13 +8,16 @@ using Zorvik.Engine.UI;
 namespace Zorvik.Game;
 
 /// <summary>
-/// The game's effects, named by the callers. So far the floating text, the praise graphics, the bonus sparks
-/// and the juice banner.
+/// The game's effects, named by the callers. So far the floating text, the praise graphics, the bonus sparks,
+/// the juice banner, the box bursts and the burst of a picked key (its flight to the key row is still to come).
 /// </summary>
 public sealed class ParticleManager : Component
 {
     public static ParticleManager? _Instance;
+    public ParticleSystem? boxCompleteParticle;
+    public ParticleSystem? moneyParticle;
     public ParticleSystem? sparkParticle;
+    public ParticleSystem? keyParticle;
     public GameObject? textHolder;
     public Label? textParticle;
     public List<GameObject> texts = [];
@@ -27,6 +31,19 @@ public sealed class ParticleManager : Component
     {
         SingleInstance.Register(ref _Instance, this);
         if (IsChinese) texts = chinaTexts;
+    }
+
+    public void PlayBoxCompleteParticle() => boxCompleteParticle?.Play();
+
+    public void PlayMoneyParticle() => moneyParticle?.Play();
+
+    /// <summary>The burst where a key was picked up.</summary>
+    public void KeyParticlePlay(Vector3 _pos)
+    {
+        AudioManager._Instance?.bonusTimeSFX.Play();
+        if (keyParticle is null) return;
+        keyParticle.Transform.Position = _pos;
+        keyParticle.Play();
     }
 
     public void PlaySparkParticle(bool _play)

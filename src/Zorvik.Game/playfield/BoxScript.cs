@@ -1,12 +1,15 @@
+using System.Collections;
 using System.Numerics;
+using Zorvik.Engine.Rendering;
+using Zorvik.Engine.Routines;
 using Zorvik.Engine.Scene;
 using Zorvik.Engine.Tweens;
 
 namespace Zorvik.Game;
 
 /// <summary>
-/// One sorting target: takes objects of its model up to its target, closes when full, and pays its value when
-/// it has left the field. So far the counting, the moves in and out and the payout, without the box's looks.
+/// One sorting target: shows its model's picture and a counter, takes objects of its model in up to its target,
+/// wobbles at each, closes its lid when full, and pays its value when it has left the field.
 /// </summary>
 public class BoxScript : Component
 {
@@ -14,16 +17,33 @@ public class BoxScript : Component
     public int maxCount;
     public int currentCount;
     public List<ObjScript> inBoxList = [];
+    public GameObject? body;
+    public GameObject? lid;
+    public GameObject? info;
     public bool isDone;
+    public PictureRenderer? sr;
+    public TextMesh? countTxt;
+    public GameObject? doneSprite;
+    public BoxInputDetector? boxInput;
+    public ParticleSystem? inputParticle;
     int boxValue;
 
-    const float slideSeconds = 1f;
-    const float contentsLifeSeconds = 2f;
+    /// <summary>Local position of the lid when it has flown off the box.</summary>
+    static readonly Vector3 lidAway = new(0, 0, 15);
+
+    /// <summary>How long the contents of a closed box stay before they go.</summary>
+    const float contentsSeconds = 2;
+
+    const float slideSeconds = 1;
+    const float wobbleSeconds = 2;
+    static readonly Vector3 takeInWobble = new(1, 0.8f, 1);
 
     public void FillRequierements(Models _model, int _count)
     {
         maxCount = _count;
         model = _model;
+        if (sr is not null) sr.Sprite = LevelController._Instance?.GetObjectSprite(_model);
+        if (countTxt is not null) countTxt.Text = "0" + "/" + _count;
     }
 
     public bool CanAdd(ObjScript obj) => !isDone && obj.objName == model;
@@ -32,16 +52,28 @@ public class BoxScript : Component
     {
         if (isDone) return;
         obj.isDone = true;
+        inputParticle?.Play();
         currentCount++;
         inBoxList.Add(obj);
         boxValue += obj.price;
         LevelController._Instance?.allObjects.Remove(obj);
+        Wobble(takeInWobble);
         Checking();
         GameController._Instance?.daily?.AddTaskCount(TaskMode.objectCollect, obj.objName);
     }
 
+    /// <summary>Swings the body's scale from its rest towards the given scale and back.</summary>
+    public void Wobble(Vector3 towards)
+    {
+        if (body is null) return;
+        body.Transform.KillTweens();
+        body.Transform.LocalScale = Vector3.One;
+        body.Transform.PunchLocalScale(towards - Vector3.One, wobbleSeconds);
+    }
+
     public void Checking()
     {
+        if (countTxt is not null) countTxt.Text = currentCount + "/" + maxCount;
         if (currentCount >= maxCount)
         {
             isDone = true;
@@ -52,17 +84,65 @@ public class BoxScript : Component
 
     public virtual void CloseLead()
     {
-        foreach (var obj in inBoxList)
-            if (obj.IsAlive()) GameObject.Destroy(obj.GameObject, contentsLifeSeconds);
+        doneSprite?.SetActive(true);
+        lid?.SetActive(true);
+        info?.Transform.TweenLocalScale(0, 1).SetEase(Ease.InBack);
+        LidIn();
+        DestroyContents();
         AudioManager._Instance?.boxCompleteSFX.Play();
+        ParticleManager._Instance?.PlayBoxCompleteParticle();
         LevelController._Instance?.CheckBoxes();
     }
 
-    /// <summary>Slides into its slot of the row after the delay.</summary>
+    /// <summary>Everything taken in goes two seconds from now, each object once.</summary>
+    void DestroyContents()
+    {
+        var contents = new HashSet<GameObject>();
+        foreach (var obj in inBoxList)
+            if (obj.IsAlive()) contents.Add(obj.GameObject);
+        foreach (var go in boxInput?.objs ?? [])
+            if (go.IsAlive()) contents.Add(go);
+        foreach (var go in contents) GameObject.Destroy(go, contentsSeconds);
+    }
+
+    /// <summary>The lid drops onto the box.</summary>
+    public virtual void LidIn()
+    {
+        if (lid is null) return;
+        lid.Transform.LocalPosition = lidAway;
+        lid.Transform.LocalScale = Vector3.Zero;
+        lid.Transform.TweenLocalPosition(Vector3.Zero, 2).SetDelay(0.4f).SetEase(Ease.OutBounce);
+        lid.Transform.TweenLocalScale(1, 2).SetDelay(0.4f).SetEase(Ease.OutBounce);
+    }
+
+    /// <summary>The lid flies off and the box stands open.</summary>
+    public virtual void LidOut()
+    {
+        if (lid is null) return;
+        var l = lid;
+        l.Transform.LocalPosition = Vector3.Zero;
+        l.Transform.TweenLocalPosition(lidAway, 1).SetEase(Ease.InSine).OnComplete(() => l.SetActive(false));
+    }
+
+    /// <summary>Slides into its slot of the row after the delay; then the label pops up and the lid flies off.</summary>
     public void GetIn(Vector3 endPos, float delay)
     {
-        Transform.TweenLocalPosition(endPos, slideSeconds).SetDelay(delay).SetEase(Ease.OutSine);
-        AudioManager._Instance?.wooshSFX.Play(delay);
+        if (info is not null) info.Transform.LocalScale = Vector3.Zero;
+        doneSprite?.SetActive(false);
+        Transform.TweenLocalPosition(endPos, slideSeconds).SetDelay(delay).SetEase(Ease.OutSine).OnComplete(EntryEnd);
+        StartRoutine(Whoosh(delay));
+    }
+
+    static IEnumerator Whoosh(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        AudioManager._Instance?.wooshSFX.Play();
+    }
+
+    void EntryEnd()
+    {
+        info?.Transform.TweenLocalScale(1, 1).SetDelay(0.5f).SetEase(Ease.OutElastic);
+        LidOut();
     }
 
     /// <summary>Slides off the field after the delay, then pays and goes.</summary>
@@ -74,8 +154,8 @@ public class BoxScript : Component
         var level = LevelController._Instance;
         level?.gift?.AddAmount(1);
         AudioManager._Instance?.moneySFX.Play();
-        int shown = Payout(level);
-        ParticleManager._Instance?.TextParticleShow("+" + GameMaster.GetDollarSign() + shown);
+        ParticleManager._Instance?.TextParticleShow("+" + GameMaster.GetDollarSign() + Payout(level));
+        ParticleManager._Instance?.PlayMoneyParticle();
         GameObject.Destroy(GameObject);
     }
 

@@ -1,0 +1,211 @@
+using System.Numerics;
+using Zorvik.Engine;
+using Zorvik.Engine.Input;
+using Zorvik.Engine.Rendering;
+using Zorvik.Engine.Scene;
+
+namespace Zorvik.Game;
+
+/// <summary>
+/// A scripted player at the mouse, in place of the input device: it moves the pointer over a free object whose
+/// model has an open box, presses, drags until the lifted object hangs above that box, and lets go. It only
+/// looks at the scene and reports the pointer; the game's own hand does the lifting and the boxes the judging.
+/// An object lifted by mistake is carried to a box of its own model, or put aside at the front of the plate.
+/// </summary>
+public sealed class AutoPlayer(Runtime runtime)
+{
+    enum Phase { Idle, Approach, Press, Carry, Release }
+
+    /// <summary>Fastest the pointer moves, in pixels a frame, as a quick hand would.</summary>
+    const float pointerSpeed = 40;
+
+    /// <summary>Share of the remaining error the pointer corrects each frame while carrying.</summary>
+    const float carryGain = 0.2f;
+
+    /// <summary>How close above its box, in world units, an object must hang before it is let go.</summary>
+    const float aimTolerance = 0.3f;
+
+    /// <summary>Most movement of the held object in a frame that counts as hanging still.</summary>
+    const float stillness = 0.03f;
+
+    /// <summary>Seconds a box must stand still before it counts as open for drops.</summary>
+    const float boxSettleSeconds = 0.5f;
+
+    const float gestureSeconds = 8;
+    const int releaseFrames = 20;
+    static readonly Vector3 asideSpot = new(0, 0, -6);
+
+    readonly Queue<(ObjScript Obj, BoxScript Box)> orders = [];
+    readonly Dictionary<BoxScript, (Vector3 At, double Since)> boxRest = [];
+    Phase phase;
+    ObjScript? target;
+    BoxScript? box;
+    Vector3 aim;
+    Vector2 pointer;
+    Vector3 lastHeld;
+    double phaseStart;
+    bool pressed;
+    int releaseLeft;
+
+    /// <summary>Chooses its own moves when it has no orders; off, it only carries out <see cref="Deliver"/>.</summary>
+    public bool PlaysOnItsOwn { get; set; } = true;
+
+    /// <summary>No gesture under way and none ordered.</summary>
+    public bool IsIdle => phase == Phase.Idle && orders.Count == 0;
+
+    /// <summary>Objects the player has let go of above their boxes.</summary>
+    public int Drops { get; private set; }
+
+    /// <summary>Orders one gesture: this object into this box.</summary>
+    public void Deliver(ObjScript obj, BoxScript into) => orders.Enqueue((obj, into));
+
+    /// <summary>Reports this frame's pointer to the input; call it before each frame, where the device would report.</summary>
+    public void Report(InputState input)
+    {
+        bool held = Next();
+        input.SetPointer(pointer, held);
+    }
+
+    static double Now(Runtime runtime) => runtime.Clock.UnscaledTime;
+
+    bool Next()
+    {
+        if (Camera.Main is not { } camera) return false;
+        if (phase != Phase.Idle && Now(runtime) - phaseStart > gestureSeconds) Begin(Phase.Release);
+        switch (phase)
+        {
+            case Phase.Idle: return Choose(camera) && Next();
+            case Phase.Approach: return Approach(camera);
+            case Phase.Press: return Pressed(camera);
+            case Phase.Carry: return Carry(camera);
+            default: return Released();
+        }
+    }
+
+    bool Choose(Camera camera)
+    {
+        if (WindowManager._Instance is { isWindowOpen: true }) return false;
+        NoteBoxes();
+        while (orders.TryDequeue(out var order))
+            if (order.Obj.IsAlive() && order.Obj.GameObject.IsFree() && order.Box.IsAlive()) return Start(order.Obj, order.Box);
+        if (!PlaysOnItsOwn) return false;
+        var open = OpenBoxes();
+        ObjScript? best = null;
+        foreach (var obj in FreeObjects())
+            if (open.Exists(b => b.model == obj.objName) && (best is null || obj.Transform.Position.Y > best.Transform.Position.Y)
+                && !runtime.Ui.IsPointerOverElement(ScreenOf(camera, obj.Transform.Position)))
+                best = obj;
+        return best is not null && Start(best, open.Find(b => b.model == best.objName)!);
+    }
+
+    bool Start(ObjScript obj, BoxScript into)
+    {
+        (target, box) = (obj, into);
+        Begin(Phase.Approach);
+        return true;
+    }
+
+    void Begin(Phase next)
+    {
+        phase = next;
+        phaseStart = Now(runtime);
+        pressed = false;
+        if (next == Phase.Release) releaseLeft = releaseFrames;
+    }
+
+    bool Approach(Camera camera)
+    {
+        if (!target.IsAlive() || !target.GameObject.IsFree())
+        {
+            phase = Phase.Idle;
+            return false;
+        }
+        var goal = ScreenOf(camera, target.Transform.Position);
+        pointer = MoveTowards(pointer, goal, pointerSpeed);
+        if (pointer == goal) Begin(Phase.Press);
+        return false;
+    }
+
+    /// <summary>The frame after the press: whatever the hand lifted decides where it goes.</summary>
+    bool Pressed(Camera camera)
+    {
+        if (!pressed) return pressed = true;
+        var held = Catcher()?.currentObj?.GetComponent<ObjScript>();
+        if (held is null)
+        {
+            phase = Phase.Idle;
+            return false;
+        }
+        var into = held == target && box.IsAlive() && !box.isDone ? box : OpenBoxes().Find(b => b.model == held.objName);
+        (target, box) = (held, into);
+        aim = into?.Transform.Position ?? asideSpot + new Vector3(runtime.Random.Range(-4f, 4f), 0, 0);
+        lastHeld = held.Transform.Position;
+        Begin(Phase.Carry);
+        return Carry(camera);
+    }
+
+    /// <summary>Moves the pointer until the held object hangs still over the aim, then lets go.</summary>
+    bool Carry(Camera camera)
+    {
+        if (!target.IsAlive() || Catcher()?.currentObj != target.GameObject)
+        {
+            Begin(Phase.Release);
+            return false;
+        }
+        var p = target.Transform.Position;
+        var over = new Vector3(aim.X, p.Y, aim.Z);
+        var error = ScreenOf(camera, over) - ScreenOf(camera, p);
+        pointer = MoveTowards(pointer, pointer + error * carryGain, pointerSpeed);
+        bool still = Vector3.Distance(p, lastHeld) < stillness;
+        lastHeld = p;
+        if (still && Vector2.Distance(new Vector2(p.X, p.Z), new Vector2(aim.X, aim.Z)) < aimTolerance)
+        {
+            if (box is not null) Drops++;
+            Begin(Phase.Release);
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>Keeps the button up for a moment, so the next press is a press.</summary>
+    bool Released()
+    {
+        if (--releaseLeft <= 0) phase = Phase.Idle;
+        return false;
+    }
+
+    static Vector2 ScreenOf(Camera camera, Vector3 world)
+    {
+        var p = camera.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
+
+    static Vector2 MoveTowards(Vector2 from, Vector2 to, float step)
+    {
+        var d = to - from;
+        float length = d.Length();
+        return length <= step ? to : from + d / length * step;
+    }
+
+    CatchObject? Catcher() => Find<CatchObject>().FirstOrDefault();
+
+    IEnumerable<ObjScript> FreeObjects() => Find<ObjScript>().Where(static o => o.GameObject.IsFree());
+
+    /// <summary>Boxes that are not full and have stood still in their slot for a moment.</summary>
+    List<BoxScript> OpenBoxes() =>
+        [.. boxRest.Where(b => b.Key.IsAlive() && !b.Key.isDone && Now(runtime) - b.Value.Since >= boxSettleSeconds).Select(static b => b.Key)];
+
+    /// <summary>Remembers since when each box has stood where it is.</summary>
+    void NoteBoxes()
+    {
+        foreach (var b in boxRest.Keys.Where(static b => !b.IsAlive()).ToList()) boxRest.Remove(b);
+        foreach (var b in Find<BoxScript>())
+        {
+            var at = b.Transform.Position;
+            if (!boxRest.TryGetValue(b, out var rest) || rest.At != at) boxRest[b] = (at, Now(runtime));
+        }
+    }
+
+    IEnumerable<T> Find<T>() where T : class =>
+        runtime.Scenes.ActiveScene.AllObjects().Where(static go => go.ActiveInHierarchy).SelectMany(static go => go.GetComponents<T>());
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Zorvik.Engine.Physics;
+using Zorvik.Engine.Scene;
+using Zorvik.Engine.Tweens;
+
+namespace Zorvik.Game;
+
+/// <summary>
+/// The trigger volume over a box's opening: judges every free object in it on each physics step, takes in
+/// the box's model and the magnet, throws anything else back out, and keeps what it took within the walls.
+/// </summary>
+public sealed class BoxInputDetector : Component, ITriggerHandler
+{
+    public BoxScript? mainBox;
+    public List<GameObject> objs = [];
+    public Vector3 force = new(0, 15, -15);
+    public Vector2 xRest = new(-0.78f, 0.78f);
+    public Vector2 zRest = new(-0.78f, 0.78f);
+
+    const float throwUp = 15;
+    const float throwBack = 15;
+    static readonly Vector3 refusalWobble = new(1, 2, 1);
+    const float shrinkSeconds = 1;
+    const float boxedScale = 0.7f;
+    const float praiseChance = 0.2f;
+    const float containRate = 25;
+
+    public void OnTriggerEnter(Collider other) => Checking(other);
+
+    public void OnTriggerStay(Collider other) => Checking(other);
+
+    public void Checking(Collider other)
+    {
+        var go = other.ObjectOf();
+        if (!go.IsFree() || mainBox is null) return;
+        if (WindowManager._Instance is { isWindowOpen: true })
+        {
+            WrongInput(other);
+            return;
+        }
+        var obj = go.GetComponent<ObjScript>();
+        if (obj is not null && mainBox.CanAdd(obj)) Accept(obj);
+        else if (obj is { objName: Models.Magnet } && !mainBox.isDone) TakeMagnet(obj);
+        else WrongInput(other);
+    }
+
+    void Accept(ObjScript obj)
+    {
+        mainBox!.AddToBox(obj);
+        var body = TakeIn(obj.GameObject);
+        if (body is not null) body.Velocity = body.Velocity with { Y = 0 };
+        Settle(obj.GameObject);
+        if (Runtime.Random.Value() < praiseChance) ParticleManager._Instance?.TextParticleShow();
+    }
+
+    /// <summary>The magnet fills the box instead of being counted, and always earns praise.</summary>
+    void TakeMagnet(ObjScript magnet)
+    {
+        LevelController._Instance?.CompleteBox(mainBox!);
+        TakeIn(magnet.GameObject);
+        Settle(magnet.GameObject);
+        ParticleManager._Instance?.TextParticleShow();
+    }
+
+    /// <summary>The object belongs to the box from now on: ignored by touch and boxes, on the boxed layer, free to fall.</summary>
+    Rigidbody? TakeIn(GameObject go)
+    {
+        go.Tag = ObjScript.IgnoredTag;
+        go.Layer = ObjScript.BoxedLayer;
+        objs.Add(go);
+        go.Transform.SetParent(mainBox!.Transform);
+        var body = go.GetComponent<Rigidbody>();
+        if (body is not null) body.IsKinematic = false;
+        return body;
+    }
+
+    void Settle(GameObject go)
+    {
+        go.Transform.KillTweens();
+        go.Transform.TweenLocalScale(boxedScale, shrinkSeconds).SetEase(Ease.OutSine);
+        VibrationManager._instance?.Vibrate(TapticModel.success);
+        LevelController._Instance?.hand?.GameObject.SetActive(false);
+    }
+
+    /// <summary>Throws the object up and towards the middle of the field, and the box shakes.</summary>
+    public void WrongInput(Collider other)
+    {
+        force = new Vector3(0, throwUp, Transform.Position.Z < 0 ? throwBack : -throwBack);
+        if (other.ObjectOf().GetComponent<Rigidbody>() is { } body)
+        {
+            body.Velocity = Vector3.Zero;
+            body.AddForce(force, ForceMode.Impulse);
+        }
+        mainBox?.Wobble(refusalWobble);
+        VibrationManager._instance?.Vibrate(TapticModel.light);
+    }
+
+    /// <summary>Draws what was taken in back within the walls, after everything else has moved this frame.</summary>
+    protected override void LateUpdate()
+    {
+        float k = MathF.Min(Time.DeltaTime * containRate, 1);
+        foreach (var go in objs)
+        {
+            if (!go.IsAlive()) continue;
+            var l = go.Transform.LocalPosition;
+            var inside = new Vector3(Math.Clamp(l.X, xRest.X, xRest.Y), l.Y, Math.Clamp(l.Z, zRest.X, zRest.Y));
+            go.Transform.LocalPosition = Vector3.Lerp(l, inside, k);
+        }
+    }
+}

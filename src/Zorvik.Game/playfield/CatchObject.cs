@@ -1,0 +1,167 @@
+using System.Numerics;
+using Zorvik.Engine;
+using Zorvik.Engine.Physics;
+using Zorvik.Engine.Rendering;
+using Zorvik.Engine.Scene;
+using Zorvik.Engine.Tweens;
+
+namespace Zorvik.Game;
+
+/// <summary>
+/// The player's hand over the plate: the primary pointer lifts the object under it, carries it at a height
+/// that grows towards the back of the plate, and lets it fall with the pointer's last movement; far back,
+/// it is pushed away from the camera into the boxes. Touching a key collects it.
+/// </summary>
+public sealed class CatchObject : Component
+{
+    public float distance = 1.5f;
+    public float tmpDistance = 1.5f;
+    public bool upsideDown;
+    public GameObject? currentObj;
+    public Vector3 lastPoint;
+    public float zMax = 8;
+    public float zMin = -8;
+    public float xMax = 5;
+    public float xMin = -5;
+    public float yMaxSize = 6.5f;
+    public float ySize = 3;
+
+    /// <summary>Radius of the search around the plate point when the ray meets no object.</summary>
+    const float nearbyRadius = 0.7f;
+
+    /// <summary>Beyond this depth a dropped object is pushed away from the camera instead of thrown.</summary>
+    const float pushDepth = 4;
+
+    const float throwStrength = 40;
+    const float liftSeconds = 1;
+    const float liftScale = 1.65f;
+    static readonly Vector3 liftAngles = new(-30, 0, 180);
+    const float dropSeconds = 0.6f;
+    const float followRate = 8;
+
+    protected override void OnEnable() => tmpDistance = distance;
+
+    protected override void Update()
+    {
+        var input = Runtime.Input;
+        if (input.PointerDown && !IsPointerOverUIObject()) Press(input.PointerPosition);
+        if (!currentObj.IsAlive())
+        {
+            currentObj = null;
+            return;
+        }
+        if (!input.PointerHeld || IsWindowOpen) Release(input.PointerPosition);
+        else Hold(input.PointerPosition);
+    }
+
+    /// <summary>The pointer is over an interface element.</summary>
+    public bool IsPointerOverUIObject() => Runtime.Ui.IsPointerOverElement(Runtime.Input.PointerPosition);
+
+    static bool IsWindowOpen => WindowManager._Instance is { isWindowOpen: true };
+
+    void Press(Vector2 pointer)
+    {
+        if (Camera.Main is not { } camera) return;
+        var floorPoint = Vector3.Zero;
+        bool objectHit = false;
+        var tutorial = TutorialObject();
+        foreach (var hit in Runtime.Physics.RaycastAll(camera.ScreenPointToRay(pointer)))
+        {
+            if (hit.Transform == Transform) continue;
+            var go = hit.Collider.ObjectOf();
+            if (go.IsFree())
+            {
+                objectHit = true;
+                if (tutorial is not null && go != tutorial) continue;
+                if (currentObj is null || go.Transform.Position.Y > currentObj.Transform.Position.Y) currentObj = go;
+            }
+            else if (hit.Collider.GameObject.CompareTag("floor")) floorPoint = hit.Point;
+        }
+        if (!objectHit) currentObj = NearestFreeObject(floorPoint);
+        if (currentObj is not null) Take(currentObj);
+    }
+
+    /// <summary>While the tutorial hand shows, only its object can be lifted by touching it directly.</summary>
+    static GameObject? TutorialObject() =>
+        LevelController._Instance?.hand is { } hand && hand.IsAlive() && hand.GameObject.ActiveInHierarchy && hand.obj.IsAlive()
+            ? hand.obj.GameObject
+            : null;
+
+    GameObject? NearestFreeObject(Vector3 point)
+    {
+        GameObject? nearest = null;
+        float best = float.PositiveInfinity;
+        foreach (var collider in Runtime.Physics.OverlapSphere(point, nearbyRadius))
+        {
+            var go = collider.ObjectOf();
+            if (!go.IsFree()) continue;
+            float d = Vector3.Distance(go.Transform.Position, point);
+            if (d < best) (nearest, best) = (go, d);
+        }
+        return nearest;
+    }
+
+    void Take(GameObject go)
+    {
+        if (go.GetComponent<ObjScript>() is { objName: Models.Key })
+        {
+            GameController._Instance?.AddKey(1);
+            ParticleManager._Instance?.KeyParticlePlay(go.Transform.Position);
+            GameObject.Destroy(go);
+            currentObj = null;
+            return;
+        }
+        VibrationManager._instance?.Vibrate(TapticModel.light);
+        if (go.GetComponent<Rigidbody>() is { } body) body.IsKinematic = true;
+        go.Tag = ObjScript.IgnoredTag;
+        go.Transform.KillTweens();
+        go.Transform.TweenLocalScale(liftScale, liftSeconds).SetEase(Ease.OutBack);
+        go.Transform.TweenLocalRotation(liftAngles, liftSeconds).SetEase(Ease.OutBack);
+    }
+
+    /// <summary>Where the held object wants to be for the pointer; also rewrites <see cref="distance"/>.</summary>
+    Vector3 TargetPoint(Vector2 pointer, Vector3 p)
+    {
+        var ray = Camera.Main?.ScreenPointToRay(pointer) ?? new Ray(p, Vector3.Zero);
+        float back = (zMax - p.Z) / (zMax - zMin);
+        distance = tmpDistance + (upsideDown ? 1 - back : 0) * ySize;
+        var point = ray.GetPoint(distance);
+        return new Vector3(point.X, upsideDown ? point.Y : yMaxSize - back * ySize, point.Z);
+    }
+
+    void Release(Vector2 pointer)
+    {
+        var go = currentObj!;
+        var target = TargetPoint(pointer, go.Transform.Position);
+        var p = Clamped(go.Transform.Position);
+        go.Transform.Position = p;
+        if (go.GetComponent<Rigidbody>() is { } body)
+        {
+            body.IsKinematic = false;
+            body.AddForce(ReleaseImpulse(p, target), ForceMode.Impulse);
+        }
+        if (go.GetComponent<Collider>() is { } collider) collider.Enabled = true;
+        go.Transform.KillTweens();
+        go.Transform.TweenLocalScale(1, dropSeconds).SetEase(Ease.OutSine);
+        go.Tag = ObjScript.FreeTag;
+        currentObj = null;
+    }
+
+    /// <summary>Far back, a push away from the camera; otherwise the pointer's movement over the last held frame.</summary>
+    Vector3 ReleaseImpulse(Vector3 p, Vector3 target)
+    {
+        if (upsideDown || p.Z <= pushDepth) return (target - lastPoint) * throwStrength;
+        var camera = Camera.Main?.Transform.Position ?? p;
+        return camera == p ? Vector3.Zero : -Vector3.Normalize(camera - p) * throwStrength;
+    }
+
+    void Hold(Vector2 pointer)
+    {
+        var t = currentObj!.Transform;
+        var target = TargetPoint(pointer, t.Position);
+        t.Position = Clamped(Vector3.Lerp(t.Position, target, MathF.Min(Time.DeltaTime * followRate, 1)));
+        lastPoint = target;
+    }
+
+    Vector3 Clamped(Vector3 p) => new(Math.Clamp(p.X, xMin, xMax), p.Y, Math.Clamp(p.Z, zMin, zMax));
+}
