@@ -327,8 +327,9 @@ public sealed class LevelController : Component
 
     public GameObject InstantiatePrefab(GameObject _prefab, bool main)
     {
-        var copy = GameObject.Instantiate(_prefab, objHolder);
-        if (spawnPoint is not null) copy.Transform.Position = spawnPoint.Position;
+        var copy = spawnPoint is null
+            ? GameObject.Instantiate(_prefab, objHolder)
+            : GameObject.Instantiate(_prefab, spawnPoint.Position, (objHolder?.Rotation ?? Quaternion.Identity) * _prefab.Transform.LocalRotation, objHolder);
         if (copy.GetComponent<ObjScript>() is { } obj)
         {
             if (main) Count(obj);

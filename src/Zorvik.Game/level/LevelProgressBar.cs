@@ -20,5 +20,7 @@ public sealed class LevelProgressBar : Component
     }
 
     /// <summary>The saved progress at once: empty for a fresh level, the sorted share for a resumed one.</summary>
-    public void SetOnStart() => Percent = 1f - (float)GameMaster.levelObjCount / GameMaster.levelMaxObjCount;
+    /// <remarks>A save without the level's size (damaged or from an old version) shows an empty bar.</remarks>
+    public void SetOnStart() =>
+        Percent = GameMaster.levelMaxObjCount > 0 ? 1f - (float)GameMaster.levelObjCount / GameMaster.levelMaxObjCount : 0f;
 }

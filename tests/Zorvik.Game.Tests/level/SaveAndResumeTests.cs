@@ -96,4 +96,19 @@ public sealed class SaveAndResumeTests : GameTest
         var bar = stage.Windows.progressBar!.Transform.Children[0].GameObject.GetComponent<LevelProgressBar>()!;
         Assert.Equal(0f, bar.Percent);
     }
+
+    [Fact]
+    public void ASaveWithoutTheLevelsSizeResumesWithAnEmptyBar()
+    {
+        GameMaster.level = 6;
+        GameMaster.levelObjCount = 37;
+        GameMaster.levelMaxObjCount = 0;
+        var stage = new LevelStage(Runtime);
+
+        stage.Level.StartTheGame();
+
+        var bar = stage.Windows.progressBar!.Transform.Children[0].GameObject.GetComponent<LevelProgressBar>()!;
+        Assert.Equal(0f, bar.Percent);
+        Assert.Equal(37, stage.Level.lvlObjCount);
+    }
 }
