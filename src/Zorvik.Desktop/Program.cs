@@ -31,9 +31,13 @@ static class Program
         var report = new FrameReport();
         var runtime = new Runtime(options.Seed);
         runtime.Screen.Resize(options.Width, options.Height);
-        // The game's own scene is not built yet; until it is, every run shows the playground.
-        Action<Runtime> build = PhysicsPlayground.Build;
-        int code = options.Headless ? HeadlessHost.Run(options, runtime, build, report) : WindowHost.Run(options, runtime, build, report);
+        var application = new DesktopApplication();
+        Action<Runtime> build = options.Demo == "physics"
+            ? PhysicsPlayground.Build
+            : r => GameStart.Build(r, options, dataFolder, application);
+        int code = options.Headless
+            ? HeadlessHost.Run(options, runtime, build, application, report)
+            : WindowHost.Run(options, runtime, build, application, report);
         if (options.ReportFrames is { } path)
         {
             report.Write(path);

@@ -14,6 +14,8 @@ public class CommandLineTests
         { ["--demo", "physics", "--report-frames", "f.tsv"], new Options { Demo = "physics", ReportFrames = "f.tsv" } },
         { ["--size", "960x540", "--test-build"], new Options { Width = 960, Height = 540, TestBuild = true } },
         { ["--seed", "1", "--seed", "2"], new Options { Seed = 2 } },
+        { ["--tuning-url", "http://127.0.0.1:8000/tuning.json"], new Options { TuningUrl = "http://127.0.0.1:8000/tuning.json" } },
+        { ["--tuning-url", "https://example.org/t.json"], new Options { TuningUrl = "https://example.org/t.json" } },
         { ["--help"], new Options { Help = true } },
         { ["-h"], new Options { Help = true } },
     };
@@ -39,6 +41,9 @@ public class CommandLineTests
     [InlineData(new[] { "--size", "10x10" }, "between 100 and 8192")]
     [InlineData(new[] { "--size", "+540x960" }, "--size needs")]
     [InlineData(new[] { "headless" }, "unknown option 'headless'")]
+    [InlineData(new[] { "--tuning-url" }, "--tuning-url needs a value")]
+    [InlineData(new[] { "--tuning-url", "samples/tuning.json" }, "needs an http or https address")]
+    [InlineData(new[] { "--tuning-url", "file:///etc/passwd" }, "needs an http or https address")]
     public void RejectsWithAClearReason(string[] args, string reason)
     {
         var (options, error) = CommandLine.Parse(args);

@@ -41,6 +41,16 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [Fact]
+    public void HeadlessGameRunLoadsTheGameSceneAndKeepsItsFilesInTheDataFolder()
+    {
+        var run = DesktopProcess.Run("--headless", "--fast", "--frames", "240", "--data-dir", folder);
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("Scene 'Game_Invert' loading", run.Output);
+        foreach (var file in new[] { "Zorvik.dat", "ZorvikBackup.dat", "ABTest.dat", "analytics.jsonl" })
+            Assert.True(File.Exists(Path.Combine(folder, file)), $"{file} missing\n{run}");
+    }
+
+    [Fact]
     public void WindowRunWithoutADisplayFailsWithAHint()
     {
         var run = DesktopProcess.RunWithoutDisplay("--frames", "2", "--data-dir", folder);

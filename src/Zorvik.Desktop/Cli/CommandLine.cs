@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zorvik.Desktop.Hosting;
 
 namespace Zorvik.Desktop.Cli;
 
@@ -19,6 +20,7 @@ public static class CommandLine
           --report-frames FILE   write each frame's update and draw time, then print median and 95th percentile
           --demo physics         show the physics playground
           --test-build           run as a test build
+          --tuning-url URL       fetch the tuning document (and its A/B cases) from this http(s) address
           --help                 show this help
         """;
 
@@ -58,6 +60,7 @@ public static class CommandLine
                 "--report-frames" => options with { ReportFrames = NonEmpty(name, Value()) },
                 "--demo" => options with { Demo = OneOf(name, Value(), Demos) },
                 "--test-build" => options with { TestBuild = true },
+                "--tuning-url" => options with { TuningUrl = HttpAddress(name, Value()) },
                 "--help" or "-h" => options with { Help = true },
                 _ => throw new ArgumentError($"unknown option '{name}'."),
             };
@@ -84,6 +87,11 @@ public static class CommandLine
         int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) && n >= min
             ? n
             : throw new ArgumentError(min == 1 ? $"{name} needs a whole number of at least 1, not '{value}'." : $"{name} needs a whole number, not '{value}'.");
+
+    static string HttpAddress(string name, string value) =>
+        UrlOpener.IsWebAddress(value)
+            ? value
+            : throw new ArgumentError($"{name} needs an http or https address, like http://127.0.0.1:8000/tuning.json, not '{value}'.");
 
     static string Png(string value) =>
         value.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? value : throw new ArgumentError($"--screenshot writes PNG files; '{value}' does not end in .png.");

@@ -31,6 +31,9 @@ public sealed record Options
 
     public bool TestBuild { get; init; }
 
+    /// <summary>Address of the tuning document; null keeps the one in settings.json.</summary>
+    public string? TuningUrl { get; init; }
+
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
 

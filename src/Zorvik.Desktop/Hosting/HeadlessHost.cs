@@ -7,7 +7,7 @@ namespace Zorvik.Desktop.Hosting;
 /// <summary>The frame loop without a window: input stays empty, nothing is drawn, sound goes to the headless backend.</summary>
 static class HeadlessHost
 {
-    public static int Run(Options options, Runtime runtime, Action<Runtime> build, FrameReport report)
+    public static int Run(Options options, Runtime runtime, Action<Runtime> build, DesktopApplication application, FrameReport report)
     {
         build(runtime);
         var pacer = new FramePacer(options.Fast);
@@ -17,9 +17,9 @@ static class HeadlessHost
             e.Cancel = true;
             stopping = true;
         };
-        for (int frame = 1; !stopping; frame++)
+        for (int frame = 1; !stopping && !application.QuitRequested; frame++)
         {
-            float delta = pacer.NextFrame();
+            float delta = pacer.NextFrame(application.FrameSeconds);
             long start = Stopwatch.GetTimestamp();
             runtime.Step(delta);
             report.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds, 0);

@@ -12,7 +12,7 @@ namespace Zorvik.Desktop.Hosting;
 /// <summary>The frame loop in a window: input, one engine frame, the scene, the interface, then the swap.</summary>
 static class WindowHost
 {
-    public static int Run(Options options, Runtime runtime, Action<Runtime> build, FrameReport report)
+    public static int Run(Options options, Runtime runtime, Action<Runtime> build, DesktopApplication application, FrameReport report)
     {
         // raylib crashes rather than fails when it finds no display, so look first.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
@@ -41,7 +41,7 @@ static class WindowHost
             if (audio is not null) runtime.Audio.Backend = audio;
             runtime.Ui.TextMeasurer = ui.Measure;
             build(runtime);
-            Loop(options, runtime, scene, ui, report);
+            Loop(options, runtime, application, scene, ui, report);
             return 0;
         }
         finally
@@ -50,12 +50,14 @@ static class WindowHost
         }
     }
 
-    static void Loop(Options options, Runtime runtime, SceneRenderer scene, UiRenderer ui, FrameReport report)
+    static void Loop(Options options, Runtime runtime, DesktopApplication application, SceneRenderer scene, UiRenderer ui, FrameReport report)
     {
         var pacer = new FramePacer(options.Fast);
-        for (int frame = 1; !Raylib.WindowShouldClose(); frame++)
+        bool vsync = false;
+        for (int frame = 1; !Raylib.WindowShouldClose() && !application.QuitRequested; frame++)
         {
-            float delta = pacer.NextFrame();
+            if (application.VSync != vsync) vsync = SetVSync(application.VSync);
+            float delta = pacer.NextFrame(application.FrameSeconds);
             long start = Stopwatch.GetTimestamp();
             runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             InputDevice.Report(runtime.Input);
@@ -72,5 +74,12 @@ static class WindowHost
             report.Add(Stopwatch.GetElapsedTime(start, drawStart).TotalMilliseconds, Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds);
             if (last) break;
         }
+    }
+
+    static bool SetVSync(bool on)
+    {
+        if (on) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        return on;
     }
 }

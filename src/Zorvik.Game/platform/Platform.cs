@@ -7,6 +7,10 @@ public static class Platform
     static ISystemLanguage? systemLanguage;
     static IVibrator? vibrator;
     static IApplication? application;
+    static IHttpClient? http;
+    static IAppEventClient? appEvents;
+    static IUsageStatisticsClient? usageStatistics;
+    static IInstallAttributionClient? installAttribution;
 
     public static IPersistentDataFolder DataFolder
     {
@@ -30,6 +34,34 @@ public static class Platform
     {
         get => application ?? throw NotSet(nameof(Application));
         set => application = value;
+    }
+
+    /// <summary>Fetches the tuning document.</summary>
+    public static IHttpClient Http
+    {
+        get => http ?? throw NotSet(nameof(Http));
+        set => http = value;
+    }
+
+    /// <summary>The app-event analytics kit.</summary>
+    public static IAppEventClient AppEvents
+    {
+        get => appEvents ?? throw NotSet(nameof(AppEvents));
+        set => appEvents = value;
+    }
+
+    /// <summary>The usage-statistics analytics kit.</summary>
+    public static IUsageStatisticsClient UsageStatistics
+    {
+        get => usageStatistics ?? throw NotSet(nameof(UsageStatistics));
+        set => usageStatistics = value;
+    }
+
+    /// <summary>The install-attribution kit.</summary>
+    public static IInstallAttributionClient InstallAttribution
+    {
+        get => installAttribution ?? throw NotSet(nameof(InstallAttribution));
+        set => installAttribution = value;
     }
 
     static InvalidOperationException NotSet(string service) =>

@@ -1,0 +1,32 @@
+using Zorvik.Desktop.Cli;
+using Zorvik.Engine;
+using Zorvik.Game;
+
+namespace Zorvik.Desktop.Hosting;
+
+/// <summary>Hands the game its desktop services and settings, then loads the first scene of the game's build.</summary>
+static class GameStart
+{
+    public const string AnalyticsFileName = "analytics.jsonl";
+
+    public static void Build(Runtime runtime, Options options, string dataFolder, IApplication application)
+    {
+        SetPlatform(options, dataFolder, application);
+        var settings = GameSettings.LoadBesideExecutable().WithCommandLine(options.TestBuild, options.TuningUrl);
+        GameBuild.AddTo(runtime.Scenes, settings);
+        runtime.Scenes.Load(0);
+    }
+
+    static void SetPlatform(Options options, string dataFolder, IApplication application)
+    {
+        Platform.DataFolder = new PersistentDataFolder(dataFolder);
+        Platform.SystemLanguage = options.Language is { } language ? new FixedSystemLanguage(language) : new LocaleSystemLanguage();
+        Platform.Vibrator = new RecordingVibrator();
+        Platform.Application = application;
+        Platform.Http = SystemHttpClient.Shared;
+        var analytics = new JsonLinesFile(Path.Combine(dataFolder, AnalyticsFileName));
+        Platform.AppEvents = new JsonLinesAppEventClient(analytics);
+        Platform.UsageStatistics = new JsonLinesUsageStatisticsClient(analytics);
+        Platform.InstallAttribution = new JsonLinesAttributionClient(analytics);
+    }
+}

@@ -1,0 +1,64 @@
+using Zorvik.Engine.Rendering;
+
+namespace Zorvik.Game.Tests;
+
+public sealed class GameSceneTests : GameSceneTest
+{
+    [Fact]
+    public void TheLoadingSceneHandsOverToTheGameSceneAfterThreeSeconds()
+    {
+        Runtime.Scenes.Load(0);
+        Runtime.RunFor(2.95f, Frame);
+        Assert.Equal(LoadingScene.Name, Runtime.Scenes.ActiveScene.Name);
+
+        Runtime.RunFor(0.2f, Frame);
+
+        Assert.Equal(GameScene.Name, Runtime.Scenes.ActiveScene.Name);
+        Assert.NotNull(GameMaster._Instance);
+        Assert.Same(GameController._Instance!.mainCamera!.GetComponent<Camera>(), Camera.Main);
+    }
+
+    [Fact]
+    public void EveryManagerRegistersItselfOnTheFirstFrame()
+    {
+        LoadGameScene();
+
+        Assert.NotNull(GameMaster._Instance);
+        Assert.NotNull(ABTest_Script._Instance);
+        Assert.NotNull(AnalyticsManager._Instance);
+        Assert.NotNull(AudioManager._Instance);
+        Assert.NotNull(VibrationManager._instance);
+        Assert.NotNull(ParticleManager._Instance);
+        Assert.NotNull(WindowManager._Instance);
+        Assert.NotNull(GameController._Instance);
+        Assert.NotNull(PowerUpManager._Instance);
+    }
+
+    [Fact]
+    public void TheStateTheStoreAndAnalyticsSurviveAReloadAndTheirLaterCopiesGo()
+    {
+        LoadGameScene();
+        var (master, store, analytics) = (GameMaster._Instance, ABTest_Script._Instance, AnalyticsManager._Instance);
+
+        LoadGameScene();
+
+        Assert.Same(master, GameMaster._Instance);
+        Assert.Same(store, ABTest_Script._Instance);
+        Assert.Same(analytics, AnalyticsManager._Instance);
+        Assert.Single(Runtime.Scenes.PersistentScene.RootObjects, o => o.GetComponent<GameMaster>() is not null);
+        Assert.DoesNotContain(Runtime.Scenes.ActiveScene.AllObjects(), o => o.GetComponent<GameMaster>() is not null);
+    }
+
+    [Fact]
+    public void TheFirstStartWritesTheSavesTheStoresStateAndTheAnalyticsStart()
+    {
+        LoadGameScene();
+
+        Assert.True(File.Exists(SavePath));
+        Assert.True(File.Exists(BackupPath));
+        Assert.True(File.Exists(DataFolder + "/ABTest.dat"));
+        var lines = File.ReadAllLines(Path.Combine(DataFolder, "analytics.jsonl"));
+        Assert.Contains(lines, l => l.Contains("\"activateApp\""));
+        Assert.Contains(lines, l => l.Contains("\"install-attribution\"") && l.Contains("\"start\""));
+    }
+}
