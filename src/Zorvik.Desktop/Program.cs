@@ -2,6 +2,7 @@ using Zorvik.Desktop.Cli;
 using Zorvik.Desktop.Demos;
 using Zorvik.Desktop.Hosting;
 using Zorvik.Engine;
+using Zorvik.Game;
 
 namespace Zorvik.Desktop;
 
@@ -35,9 +36,10 @@ static class Program
         Action<Runtime> build = options.Demo == "physics"
             ? PhysicsPlayground.Build
             : r => GameStart.Build(r, options, dataFolder, application);
+        var player = options.Autoplay ? new AutoPlayer(runtime) : null;
         int code = options.Headless
-            ? HeadlessHost.Run(options, runtime, build, application, report)
-            : WindowHost.Run(options, runtime, build, application, report);
+            ? HeadlessHost.Run(options, runtime, build, application, player, report)
+            : WindowHost.Run(options, runtime, build, application, player, report);
         if (options.ReportFrames is { } path)
         {
             report.Write(path);

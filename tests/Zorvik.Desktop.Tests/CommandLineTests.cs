@@ -16,6 +16,7 @@ public class CommandLineTests
         { ["--seed", "1", "--seed", "2"], new Options { Seed = 2 } },
         { ["--tuning-url", "http://127.0.0.1:8000/tuning.json"], new Options { TuningUrl = "http://127.0.0.1:8000/tuning.json" } },
         { ["--tuning-url", "https://example.org/t.json"], new Options { TuningUrl = "https://example.org/t.json" } },
+        { ["--autoplay", "--headless", "--fast"], new Options { Autoplay = true, Headless = true, Fast = true } },
         { ["--help"], new Options { Help = true } },
         { ["-h"], new Options { Help = true } },
     };
@@ -42,6 +43,7 @@ public class CommandLineTests
     [InlineData(new[] { "--size", "+540x960" }, "--size needs")]
     [InlineData(new[] { "headless" }, "unknown option 'headless'")]
     [InlineData(new[] { "--tuning-url" }, "--tuning-url needs a value")]
+    [InlineData(new[] { "--autoplay", "--demo", "physics" }, "cannot be used with --demo")]
     [InlineData(new[] { "--tuning-url", "samples/tuning.json" }, "needs an http or https address")]
     [InlineData(new[] { "--tuning-url", "file:///etc/passwd" }, "needs an http or https address")]
     public void RejectsWithAClearReason(string[] args, string reason)

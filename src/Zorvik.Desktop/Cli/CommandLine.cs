@@ -21,6 +21,7 @@ public static class CommandLine
           --demo physics         show the physics playground
           --test-build           run as a test build
           --tuning-url URL       fetch the tuning document (and its A/B cases) from this http(s) address
+          --autoplay             a scripted player sorts the objects with the pointer, level after level
           --help                 show this help
         """;
 
@@ -61,6 +62,7 @@ public static class CommandLine
                 "--demo" => options with { Demo = OneOf(name, Value(), Demos) },
                 "--test-build" => options with { TestBuild = true },
                 "--tuning-url" => options with { TuningUrl = HttpAddress(name, Value()) },
+                "--autoplay" => options with { Autoplay = true },
                 "--help" or "-h" => options with { Help = true },
                 _ => throw new ArgumentError($"unknown option '{name}'."),
             };
@@ -74,6 +76,8 @@ public static class CommandLine
             throw new ArgumentError("--screenshot needs --frames N, to know which frame to save.");
         if (options.Screenshot is not null && options.Headless)
             throw new ArgumentError("--screenshot needs a window; it cannot be used with --headless.");
+        if (options.Autoplay && options.Demo is not null)
+            throw new ArgumentError("--autoplay plays the game; it cannot be used with --demo.");
         return options;
     }
 

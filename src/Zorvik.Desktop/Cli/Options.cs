@@ -34,6 +34,9 @@ public sealed record Options
     /// <summary>Address of the tuning document; null keeps the one in settings.json.</summary>
     public string? TuningUrl { get; init; }
 
+    /// <summary>The scripted player holds the pointer instead of the mouse.</summary>
+    public bool Autoplay { get; init; }
+
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
 

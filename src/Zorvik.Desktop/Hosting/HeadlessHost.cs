@@ -1,13 +1,14 @@
 using System.Diagnostics;
 using Zorvik.Desktop.Cli;
 using Zorvik.Engine;
+using Zorvik.Game;
 
 namespace Zorvik.Desktop.Hosting;
 
-/// <summary>The frame loop without a window: input stays empty, nothing is drawn, sound goes to the headless backend.</summary>
+/// <summary>The frame loop without a window: input stays empty (but for the scripted player's pointer), nothing is drawn, sound goes to the headless backend.</summary>
 static class HeadlessHost
 {
-    public static int Run(Options options, Runtime runtime, Action<Runtime> build, DesktopApplication application, FrameReport report)
+    public static int Run(Options options, Runtime runtime, Action<Runtime> build, DesktopApplication application, AutoPlayer? player, FrameReport report)
     {
         build(runtime);
         var pacer = new FramePacer(options.Fast);
@@ -21,6 +22,7 @@ static class HeadlessHost
         {
             float delta = pacer.NextFrame(application.FrameSeconds);
             long start = Stopwatch.GetTimestamp();
+            player?.Report(runtime.Input);
             runtime.Step(delta);
             report.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds, 0);
             if (frame == options.Frames) break;

@@ -5,6 +5,7 @@ using Zorvik.Desktop.Cli;
 using Zorvik.Desktop.Rendering;
 using Zorvik.Desktop.Text;
 using Zorvik.Engine;
+using Zorvik.Game;
 using Camera = Zorvik.Engine.Rendering.Camera;
 
 namespace Zorvik.Desktop.Hosting;
@@ -12,7 +13,7 @@ namespace Zorvik.Desktop.Hosting;
 /// <summary>The frame loop in a window: input, one engine frame, the scene, the interface, then the swap.</summary>
 static class WindowHost
 {
-    public static int Run(Options options, Runtime runtime, Action<Runtime> build, DesktopApplication application, FrameReport report)
+    public static int Run(Options options, Runtime runtime, Action<Runtime> build, DesktopApplication application, AutoPlayer? player, FrameReport report)
     {
         // raylib crashes rather than fails when it finds no display, so look first.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
@@ -41,7 +42,7 @@ static class WindowHost
             if (audio is not null) runtime.Audio.Backend = audio;
             runtime.Ui.TextMeasurer = ui.Measure;
             build(runtime);
-            Loop(options, runtime, application, scene, ui, report);
+            Loop(options, runtime, application, player, scene, ui, report);
             return 0;
         }
         finally
@@ -50,7 +51,7 @@ static class WindowHost
         }
     }
 
-    static void Loop(Options options, Runtime runtime, DesktopApplication application, SceneRenderer scene, UiRenderer ui, FrameReport report)
+    static void Loop(Options options, Runtime runtime, DesktopApplication application, AutoPlayer? player, SceneRenderer scene, UiRenderer ui, FrameReport report)
     {
         var pacer = new FramePacer(options.Fast);
         bool vsync = false;
@@ -61,6 +62,8 @@ static class WindowHost
             long start = Stopwatch.GetTimestamp();
             runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             InputDevice.Report(runtime.Input);
+            // The scripted player takes the pointer; the keys stay the keyboard's.
+            player?.Report(runtime.Input);
             runtime.Step(delta);
             long drawStart = Stopwatch.GetTimestamp();
 
