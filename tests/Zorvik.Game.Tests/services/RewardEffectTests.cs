@@ -1,4 +1,6 @@
+using System.Numerics;
 using Zorvik.Engine.Audio;
+using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Scene;
 
 namespace Zorvik.Game.Tests;
@@ -60,13 +62,19 @@ public sealed class RewardEffectTests : GameTest
     [InlineData(0, 1)]
     [InlineData(2, 3)]
     [InlineData(3, 3)]
-    public void AFlyingKeyAddsOneKeyUpToThree(int held, int after)
+    public void AFlyingKeyAddsOneKeyUpToThreeWithTheKeyBurstAtTheWorldOrigin(int held, int after)
     {
         GameMaster.keyCount = held;
+        var burst = new GameObject("Key burst").AddComponent<ParticleSystem>();
+        burst.Transform.Position = new Vector3(1, 2, 3);
+        stage.Particles.keyParticle = burst;
 
         Watch("fly_key");
 
         Assert.Equal(after, GameMaster.keyCount);
+        Assert.Equal(Vector3.Zero, burst.Transform.Position);
+        Assert.True(burst.IsEmitting);
+        Assert.Equal("bonus jingle", LastSound);
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Zorvik.Engine;
 
 namespace Zorvik.Game;
@@ -39,7 +40,7 @@ static class RewardModes
     static void FlyKey()
     {
         GameController._Instance?.AddKey(1);
-        Unbuilt("ParticleManager.KeyParticlePlay");
+        ParticleManager._Instance?.KeyParticlePlay(Vector3.Zero);
     }
 
     static void Key()
