@@ -153,4 +153,44 @@ public sealed class CompletionTests : GameTest
 
         Assert.True(stage.Windows.progressBar!.ActiveSelf);
     }
+
+    /// <summary>The desktop's analytics clients, writing to a JSON-lines file in the data folder.</summary>
+    string Analytics()
+    {
+        var file = new JsonLinesFile(DataFolder + "/analytics.jsonl", TimeProvider.System);
+        new GameObject("AnalyticsManager").AddComponent(new AnalyticsManager
+        {
+            appEventClient = new JsonLinesAppEventClient(file),
+            usageStatisticsClient = new JsonLinesUsageStatisticsClient(file),
+            installAttributionClient = new JsonLinesAttributionClient(file),
+        });
+        return file.Path;
+    }
+
+    [Fact]
+    public void ACompletedMainLevelIsReportedWithItsOwnNumber()
+    {
+        var stage = Stage(7);
+        string log = Analytics();
+        LastRow(stage, (Models.Mug_01, 2));
+
+        stage.FillRow();
+
+        Assert.Contains(File.ReadLines(log), l => l.Contains("\"lvl_Complete\"") && l.Contains("\"number\":7"));
+    }
+
+    [Fact]
+    public void ACompletedFindOneLevelIsReportedWithTheTimerSecondsUsed()
+    {
+        var stage = Stage(7);
+        string log = Analytics();
+        stage.Level.StartFindOne();
+        stage.RunUntil(() => stage.Level.timerGO!.ActiveSelf);
+        Runtime.RunFor(8);
+
+        stage.FillRow();
+
+        Assert.Contains(File.ReadLines(log), l => l.Contains("\"FOne_Complete\"") && l.Contains("\"time\":\"4.0\""));
+        Assert.Equal(7, GameMaster.level);
+    }
 }
