@@ -90,6 +90,8 @@ public sealed class AutoPlayer(Runtime runtime)
             if (order.Obj.IsAlive() && order.Obj.GameObject.IsFree() && order.Box.IsAlive()) return Start(order.Obj, order.Box);
         if (!PlaysOnItsOwn) return false;
         var open = OpenBoxes();
+        if (PlayObjects.TutorialObject() is { } shown && shown.GameObject.IsFree())
+            return open.Find(b => b.model == shown.objName) is { } boxOfShown && Start(shown, boxOfShown);
         ObjScript? best = null;
         foreach (var obj in FreeObjects())
             if (open.Exists(b => b.model == obj.objName) && (best is null || obj.Transform.Position.Y > best.Transform.Position.Y)

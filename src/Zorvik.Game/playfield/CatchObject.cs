@@ -64,7 +64,7 @@ public sealed class CatchObject : Component
         if (Camera.Main is not { } camera) return;
         var floorPoint = Vector3.Zero;
         bool objectHit = false;
-        var tutorial = TutorialObject();
+        var tutorial = PlayObjects.TutorialObject()?.GameObject;
         foreach (var hit in Runtime.Physics.RaycastAll(camera.ScreenPointToRay(pointer)))
         {
             if (hit.Transform == Transform) continue;
@@ -80,12 +80,6 @@ public sealed class CatchObject : Component
         if (!objectHit) currentObj = NearestFreeObject(floorPoint);
         if (currentObj is not null) Take(currentObj);
     }
-
-    /// <summary>While the tutorial hand shows, only its object can be lifted by touching it directly.</summary>
-    static GameObject? TutorialObject() =>
-        LevelController._Instance?.hand is { } hand && hand.IsAlive() && hand.GameObject.ActiveInHierarchy && hand.obj.IsAlive()
-            ? hand.obj.GameObject
-            : null;
 
     GameObject? NearestFreeObject(Vector3 point)
     {

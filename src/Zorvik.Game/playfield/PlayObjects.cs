@@ -11,4 +11,8 @@ static class PlayObjects
 
     /// <summary>A free object on the plate: touch picks it and boxes judge it.</summary>
     public static bool IsFree(this GameObject go) => go.CompareTag(ObjScript.FreeTag);
+
+    /// <summary>The object the tutorial hand points at while it shows; then no other can be lifted by touching it.</summary>
+    public static ObjScript? TutorialObject() =>
+        LevelController._Instance?.hand is { } hand && hand.IsAlive() && hand.GameObject.ActiveInHierarchy && hand.obj.IsAlive() ? hand.obj : null;
 }

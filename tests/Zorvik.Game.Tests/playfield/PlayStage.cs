@@ -3,7 +3,6 @@ using Zorvik.Engine;
 using Zorvik.Engine.Physics;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Scene;
-using Zorvik.Game.Content.Models;
 
 namespace Zorvik.Game.Tests;
 
@@ -18,13 +17,14 @@ sealed class PlayStage
     /// <summary>Depth of the row of boxes, beyond the plate's far edge.</summary>
     public const float RowZ = 6;
 
-    /// <summary>Mass of every object; the release pushes of strength 40 and the refusal's 15 are sized for it.</summary>
-    public const float ObjectMass = 5;
+    public const float ObjectMass = ModelTemplate.Mass;
 
     const float PlateFarEdge = 4.6f;
 
+    /// <summary>Templates belong to no runtime, so every stage shares the one set.</summary>
+    static readonly Lazy<ObjectTemplates> shipped = new(ObjectTemplates.Build);
+
     readonly Runtime runtime;
-    readonly Dictionary<Models, GameObject> templates = [];
 
     public PlayStage(Runtime runtime, bool withLevel = true)
     {
@@ -134,41 +134,12 @@ sealed class PlayStage
     /// <summary>Lets whatever moves come to rest, the mouse untouched.</summary>
     public void Settle(float seconds = 2) => runtime.RunFor(seconds, Frame);
 
+    /// <summary>The game's own template of the model, listed as a regular template of the level so its picture is found.</summary>
     public GameObject Template(Models model)
     {
-        if (templates.TryGetValue(model, out var template)) return template;
-        var recipe = ModelCatalogue.All.First(r => r.Model == model.ToString());
-        template = GameObject.CreateTemplate(recipe.Model);
-        template.AddComponent<MeshRenderer>().Mesh = recipe.Mesh;
-        AddCollider(template, recipe);
-        template.AddComponent<Rigidbody>().Mass = ObjectMass;
-        var obj = template.AddComponent<ObjScript>();
-        obj.objName = model;
-        obj.price = recipe.Price;
-        obj.objColor = recipe.ObjColor;
-        obj.picture = MeshPictures.SpriteOf(recipe.Mesh);
-        templates[model] = template;
-        Level?.objPrefabs.Add(template);
+        var template = shipped.Value[model];
+        if (Level is not null && !Level.objPrefabs.Contains(template)) Level.objPrefabs.Add(template);
         return template;
-    }
-
-    static void AddCollider(GameObject go, ModelRecipe recipe)
-    {
-        var size = recipe.Collider.Size;
-        switch (recipe.Collider.Kind)
-        {
-            case ColliderKind.Box: go.AddComponent<BoxCollider>().Size = size; break;
-            case ColliderKind.Sphere: go.AddComponent<SphereCollider>().Radius = size.X; break;
-            case ColliderKind.Capsule:
-                var capsule = go.AddComponent<CapsuleCollider>();
-                (capsule.Radius, capsule.Height) = (size.X, size.Y);
-                break;
-            case ColliderKind.Cylinder:
-                var cylinder = go.AddComponent<CylinderCollider>();
-                (cylinder.Radius, cylinder.Height) = (size.X, size.Y);
-                break;
-            default: go.AddComponent<ConvexHullCollider>().Hull = new ConvexHull(ConvexHullPoints.From(recipe.Mesh)); break;
-        }
     }
 
     // ---- Boxes ----
