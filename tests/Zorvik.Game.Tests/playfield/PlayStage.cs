@@ -152,14 +152,15 @@ sealed class PlayStage
         return box;
     }
 
-    /// <summary>A new box at its slot's entry point, filled and on its way in.</summary>
-    public BoxScript NewBox(Models model, int count, Vector3 slot, BoxKind kind = BoxKind.Ordinary)
+    /// <summary>A new box at its slot's entry point, filled and on its way in after the delay.</summary>
+    public BoxScript NewBox(Models model, int count, Vector3 slot, BoxKind kind = BoxKind.Ordinary, float delay = 0)
     {
+        Template(model);
         var box = GameObject.Instantiate(BoxTemplates.Of(kind), BoxHolder);
         box.Transform.LocalPosition = slot + new Vector3(10, 0, 0);
         Level?.boxes.Add(box);
         box.FillRequierements(model, count);
-        box.GetIn(slot, 0);
+        box.GetIn(slot, delay);
         return box;
     }
 
