@@ -12,7 +12,7 @@ internal static class ModelTemplate
     /// Every object weighs the same: the release push and the refusal throw are fixed impulses, so equal
     /// masses make every object fly the same way, and equal masses stack steadily.
     /// </summary>
-    public const float Mass = 4f;
+    public const float Mass = 5f;
 
     /// <summary>Enough air drag to take the edge off hard throws without making falls look slow.</summary>
     public const float Drag = 0.3f;

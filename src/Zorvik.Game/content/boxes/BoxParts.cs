@@ -1,0 +1,129 @@
+using System.Numerics;
+using Zorvik.Engine.Rendering;
+using Zorvik.Engine.Scene;
+
+namespace Zorvik.Game;
+
+/// <summary>The pieces every box template is made of: walls, label, done mark, entry volume and arrival sparkle.</summary>
+internal static class BoxParts
+{
+    static readonly Color CardWhite = Color.FromHex("#FFFDF8");
+    static readonly Color CardEdge = Color.FromHex("#E4DCCD");
+    static readonly Color CounterInk = Color.FromHex("#3B2F2A");
+    static readonly Color Tick = Color.FromHex("#3CC46B");
+    static readonly Color Sparkle = Color.FromHex("#FFE27A");
+
+    /// <summary>Solid walls and floor that objects really fall between; kept apart from the body so its wobble never moves them.</summary>
+    public static void Walls(GameObject box, float insideWidth, float insideDepth, float height)
+    {
+        var walls = box.Child("Walls");
+        foreach (var (size, centre) in WallBlocks(insideWidth, insideDepth, height)) walls.Solid(size, centre);
+    }
+
+    /// <summary>Floor, near, far, left and right walls, as sizes and centres.</summary>
+    public static (Vector3 Size, Vector3 Centre)[] WallBlocks(float insideWidth, float insideDepth, float height)
+    {
+        float w = BoxShapes.Wall, outerX = insideWidth + 2f * w, outerZ = insideDepth + 2f * w, y = height / 2f;
+        return
+        [
+            (new(outerX, w, outerZ), new(0f, w / 2f, 0f)),
+            (new(outerX, height, w), new(0f, y, -(insideDepth + w) / 2f)),
+            (new(outerX, height, w), new(0f, y, (insideDepth + w) / 2f)),
+            (new(w, height, insideDepth), new(-(insideWidth + w) / 2f, y, 0f)),
+            (new(w, height, insideDepth), new((insideWidth + w) / 2f, y, 0f)),
+        ];
+    }
+
+    /// <summary>
+    /// The label over the far wall: a white card leaning towards the camera with the model's picture on its
+    /// left and the counter on its right. Its scale pops in from 0 around the card's middle.
+    /// </summary>
+    public static GameObject Label(BoxScript box, Material objects, float aboveFloor, float farZ)
+    {
+        var label = box.GameObject.Child("Label", new Vector3(0f, aboveFloor, farZ), Parts.TurnX(BoxShapes.FacingTilt));
+        var card = new MeshComposer()
+            .Add(Parts.Rounded(new Vector3(2.5f, 1.25f, 0.12f), 0.3f), CardEdge, new Vector3(0f, 0f, 0.03f))
+            .Add(Parts.Rounded(new Vector3(2.34f, 1.1f, 0.1f), 0.26f), CardWhite, new Vector3(0f, 0f, -0.01f))
+            .Build();
+        label.Show(card, new Material(Color.White) { Name = "label card" }, castShadows: false);
+
+        // The camera looks along +z, so the label's +x is on the screen's left: picture first, then the counter.
+        var picture = label.Child("Picture", new Vector3(0.6f, 0f, -0.5f), Quaternion.CreateFromYawPitchRoll(MathF.PI * 1.12f, -0.35f, 0f));
+        picture.Transform.LocalScale = new Vector3(0.85f);
+        var renderer = picture.AddComponent<MeshRenderer>();
+        (renderer.Material, renderer.CastShadows) = (objects, false);
+        box.sr = picture.AddComponent<PictureRenderer>();
+
+        var counter = label.Child("Counter", new Vector3(-0.5f, 0f, -0.12f)).AddComponent<TextMesh>();
+        counter.Size = 0.78f;
+        counter.Color = CounterInk;
+        box.countTxt = counter;
+        box.info = label;
+        return label;
+    }
+
+    /// <summary>A round green badge with a tick, shown over the closed box.</summary>
+    public static GameObject TickMark(GameObject box, float aboveFloor)
+    {
+        var mark = box.Child("Done Mark", new Vector3(0f, aboveFloor, 0f), Parts.TurnX(BoxShapes.FacingTilt - 90f));
+        Vector2[] tick = [new(-0.34f, 0.02f), new(-0.2f, 0.16f), new(-0.08f, 0.04f), new(0.22f, 0.34f), new(0.36f, 0.2f), new(-0.08f, -0.24f)];
+        var badge = new MeshComposer()
+            .Add(MeshBuilder.Cylinder(0.62f, 0.16f, 28), Color.White, Vector3.Zero)
+            .Add(MeshBuilder.Cylinder(0.52f, 0.18f, 28), Tick, Vector3.Zero)
+            .Add(MeshBuilder.Extrude(tick, 0.1f), Color.White, new Vector3(0f, 0.12f, 0f), Parts.TurnX(-90f))
+            .Build();
+        mark.Show(badge, new Material(Color.White) { Name = "done mark" });
+        mark.SetActive(false);
+        return mark;
+    }
+
+    /// <summary>The trigger over the opening that judges what enters, with the containment it applies.</summary>
+    public static BoxInputDetector Entry(BoxScript box, float insideWidth, float insideDepth)
+    {
+        var entry = box.GameObject.Child("Entry", new Vector3(0f, BoxShapes.EntryBottom + BoxShapes.EntryHeight / 2f, 0f));
+        entry.Trigger(new Vector3(insideWidth, BoxShapes.EntryHeight, insideDepth));
+        var detector = entry.AddComponent<BoxInputDetector>();
+        detector.mainBox = box;
+        detector.xRest = BoxShapes.RestAcross(insideWidth);
+        detector.zRest = BoxShapes.RestAcross(insideDepth);
+        return detector;
+    }
+
+    /// <summary>A little puff of gold sparks from the opening each time an object is taken in.</summary>
+    public static ParticleSystem ArrivalSparkle(GameObject box, float height)
+    {
+        var sparkle = box.Child("Arrival Sparkle", new Vector3(0f, height, 0f)).AddComponent<ParticleSystem>();
+        sparkle.Duration = 0.2f;
+        sparkle.Bursts = [new ParticleBurst(0f, 14)];
+        sparkle.StartColor = Sparkle;
+        sparkle.StartSize = new FloatRange(0.12f, 0.26f);
+        sparkle.StartLifetime = new FloatRange(0.35f, 0.6f);
+        sparkle.StartSpeed = new FloatRange(2f, 4f);
+        sparkle.ConeAngle = 55f;
+        sparkle.ShapeRadius = 0.4f;
+        sparkle.Gravity = 0.7f;
+        sparkle.EndSizeFactor = 0.2f;
+        return sparkle;
+    }
+
+    /// <summary>A shared material of one colour for the parts of one kind of box.</summary>
+    public static Material Paint(string name, string hex, bool transparent = false) =>
+        new(Color.FromHex(hex)) { Name = name, Transparent = transparent };
+
+    /// <summary>The lid of an ordinary box: it drops onto a mount at the top of the walls and leaves from there.</summary>
+    public static GameObject LidOnMount(GameObject box, float height, MeshData lidMesh, Material material)
+    {
+        var mount = box.Child("Lid Mount", new Vector3(0f, height, 0f));
+        var lid = mount.Child("Lid");
+        lid.Show(lidMesh, material);
+        return lid;
+    }
+
+    /// <summary>The collider-free mesh of the box body, built from parts at their places.</summary>
+    public static GameObject Body(GameObject box, MeshData mesh, Material material)
+    {
+        var body = box.Child("Body");
+        body.Show(mesh, material);
+        return body;
+    }
+}
