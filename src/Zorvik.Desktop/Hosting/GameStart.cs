@@ -1,3 +1,4 @@
+using Zorvik.Desktop.Ads;
 using Zorvik.Desktop.Cli;
 using Zorvik.Engine;
 using Zorvik.Game;
@@ -11,13 +12,13 @@ static class GameStart
 
     public static void Build(Runtime runtime, Options options, string dataFolder, IApplication application)
     {
-        SetPlatform(options, dataFolder, application);
         var settings = GameSettings.LoadBesideExecutable().WithCommandLine(options.TestBuild, options.TuningUrl);
+        SetPlatform(options, settings, dataFolder, application);
         GameBuild.AddTo(runtime.Scenes, settings);
         runtime.Scenes.Load(0);
     }
 
-    static void SetPlatform(Options options, string dataFolder, IApplication application)
+    static void SetPlatform(Options options, GameSettings settings, string dataFolder, IApplication application)
     {
         Platform.DataFolder = new PersistentDataFolder(dataFolder);
         Platform.SystemLanguage = options.Language is { } language ? new FixedSystemLanguage(language) : new LocaleSystemLanguage();
@@ -28,5 +29,6 @@ static class GameStart
         Platform.AppEvents = new JsonLinesAppEventClient(analytics);
         Platform.UsageStatistics = new JsonLinesUsageStatisticsClient(analytics);
         Platform.InstallAttribution = new JsonLinesAttributionClient(analytics);
+        Platform.AdClient = new DesktopAdClient(settings.RewardedVideo, options.Seed);
     }
 }

@@ -11,6 +11,7 @@ public static class Platform
     static IAppEventClient? appEvents;
     static IUsageStatisticsClient? usageStatistics;
     static IInstallAttributionClient? installAttribution;
+    static IAdClient? adClient;
 
     public static IPersistentDataFolder DataFolder
     {
@@ -62,6 +63,13 @@ public static class Platform
     {
         get => installAttribution ?? throw NotSet(nameof(InstallAttribution));
         set => installAttribution = value;
+    }
+
+    /// <summary>The ad network's kit for rewarded videos.</summary>
+    public static IAdClient AdClient
+    {
+        get => adClient ?? throw NotSet(nameof(AdClient));
+        set => adClient = value;
     }
 
     static InvalidOperationException NotSet(string service) =>

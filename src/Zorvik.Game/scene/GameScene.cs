@@ -31,7 +31,7 @@ public sealed class GameScene(GameSettings settings)
     /// <summary>The game state: its start-up reads the save files and picks the language.</summary>
     static void CreateState() => new GameObject(nameof(GameMaster)).AddComponent<GameMaster>();
 
-    /// <summary>Analytics first, so the store can report the player's case; both survive scene loads.</summary>
+    /// <summary>Analytics first, so the store can report the player's case; both survive scene loads. Then the videos.</summary>
     void CreateServices()
     {
         new GameObject(nameof(AnalyticsManager)).AddComponent(settings.Analytics.Configure(new AnalyticsManager
@@ -41,6 +41,7 @@ public sealed class GameScene(GameSettings settings)
             installAttributionClient = Platform.InstallAttribution,
         }));
         new GameObject(nameof(ABTest_Script)).AddComponent(settings.Tuning.Configure(new ABTest_Script { http = Platform.Http }));
+        new GameObject(nameof(AdvertisementManager)).AddComponent(settings.RewardedVideo.Configure(new AdvertisementManager { adClient = Platform.AdClient }));
     }
 
     static void CreateFeedback()

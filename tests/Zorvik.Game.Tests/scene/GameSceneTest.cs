@@ -2,7 +2,7 @@ namespace Zorvik.Game.Tests;
 
 /// <summary>
 /// The game's whole build (loading scene, then "Game_Invert") on the shipped settings, with the desktop's
-/// analytics clients writing into the test's data folder and no tuning document to fetch.
+/// analytics clients writing into the test's data folder, a scripted ad kit and no tuning document to fetch.
 /// </summary>
 public abstract class GameSceneTest : GameTest
 {
@@ -15,8 +15,11 @@ public abstract class GameSceneTest : GameTest
         Platform.AppEvents = new JsonLinesAppEventClient(analytics);
         Platform.UsageStatistics = new JsonLinesUsageStatisticsClient(analytics);
         Platform.InstallAttribution = new JsonLinesAttributionClient(analytics);
+        Platform.AdClient = Ads;
         GameBuild.AddTo(Runtime.Scenes, GameSettings.Shipped);
     }
+
+    internal ScriptedAdClient Ads { get; } = new();
 
     /// <summary>Loads the game scene directly, as the loading scene would, and runs its first frame.</summary>
     protected void LoadGameScene()

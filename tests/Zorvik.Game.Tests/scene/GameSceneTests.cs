@@ -26,6 +26,8 @@ public sealed class GameSceneTests : GameSceneTest
         Assert.NotNull(GameMaster._Instance);
         Assert.NotNull(ABTest_Script._Instance);
         Assert.NotNull(AnalyticsManager._Instance);
+        Assert.NotNull(AdvertisementManager._Instance);
+        Assert.Equal(1, Ads.Initializations);
         Assert.NotNull(AudioManager._Instance);
         Assert.NotNull(VibrationManager._instance);
         Assert.NotNull(ParticleManager._Instance);
