@@ -17,13 +17,13 @@ sealed class ClipAnimation : Component
     RectTransform title = null!;
     float time;
 
-    public static ClipAnimation Build(RectTransform root, IReadOnlyList<ModelRecipe> models, Random random)
+    public static ClipAnimation Build(RectTransform root, Color backdrop, IReadOnlyList<ModelRecipe> models, Random random)
     {
         var area = Overlay.Stretch("clip", root);
         var clip = area.GameObject.AddComponent<ClipAnimation>();
         clip.area = area;
         var size = area.Rect.Size;
-        foreach (var model in models) clip.bubbles.Add(Bubble.Create(area, model, size, random));
+        foreach (var model in models) clip.bubbles.Add(Bubble.Create(area, model, Color.Lerp(backdrop, model.ObjColor, 0.6f), size, random));
         clip.title = Caption(area, "ZORVIK", new Vector2(0, -330), 150, Color.White);
         Caption(area, "Sort everything into its box!", new Vector2(0, -470), 56, Color.FromHex("#FFD23F"));
         return clip;
@@ -49,17 +49,17 @@ sealed class ClipAnimation : Component
         return element;
     }
 
-    /// <summary>One model's picture on a disc of its colour, drifting, spinning and bouncing off the edges.</summary>
+    /// <summary>One model's picture on a disc of its colour (toned down towards the backdrop), drifting, spinning and bouncing off the edges.</summary>
     sealed class Bubble(RectTransform element, Vector2 velocity, float spin)
     {
         float angle;
 
-        public static Bubble Create(RectTransform area, ModelRecipe model, Vector2 areaSize, Random random)
+        public static Bubble Create(RectTransform area, ModelRecipe model, Color disc, Vector2 areaSize, Random random)
         {
             var room = Vector2.Max(areaSize - new Vector2(bubbleSize), Vector2.Zero);
             var start = new Vector2(Between(random, -0.5f, 0.5f) * room.X, Between(random, -0.5f, 0.5f) * room.Y);
             var element = Overlay.Place(model.Model, area, new Vector2(0.5f), start, new Vector2(bubbleSize));
-            Overlay.Disc(element, model.ObjColor with { A = 0.55f }).RaycastTarget = false;
+            Overlay.Disc(element, disc).RaycastTarget = false;
             var picture = Overlay.Place("picture", element, new Vector2(0.5f), Vector2.Zero, new Vector2(bubbleSize * 0.88f));
             var image = picture.GameObject.AddComponent<Image>();
             image.Sprite = MeshPictures.SpriteOf(model.Mesh);

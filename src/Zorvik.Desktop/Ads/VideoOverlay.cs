@@ -51,7 +51,7 @@ sealed class VideoOverlay : Component
         overlay.onEnded = onEnded;
 
         Overlay.Stretch("backdrop", root).GameObject.AddComponent<Image>().Color = backdrop;
-        ClipAnimation.Build(root, models, random);
+        ClipAnimation.Build(root, backdrop, models, random);
         overlay.BuildCountdown(root);
         overlay.BuildCloseButton(root);
         overlay.BuildProgress(root);
