@@ -53,9 +53,6 @@ public sealed class AutoPlayer(Runtime runtime)
     /// <summary>No gesture under way and none ordered.</summary>
     public bool IsIdle => phase == Phase.Idle && orders.Count == 0;
 
-    /// <summary>Objects the player has let go of above their boxes.</summary>
-    public int Drops { get; private set; }
-
     /// <summary>Orders one gesture: this object into this box.</summary>
     public void Deliver(ObjScript obj, BoxScript into) => orders.Enqueue((obj, into));
 
@@ -162,7 +159,6 @@ public sealed class AutoPlayer(Runtime runtime)
         lastHeld = p;
         if (still && Vector2.Distance(new Vector2(p.X, p.Z), new Vector2(aim.X, aim.Z)) < aimTolerance)
         {
-            if (box is not null) Drops++;
             Begin(Phase.Release);
             return false;
         }

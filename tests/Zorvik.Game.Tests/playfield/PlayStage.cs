@@ -164,6 +164,29 @@ sealed class PlayStage
         return box;
     }
 
+    // ---- Levels ----
+
+    /// <summary>
+    /// Gives the level controller what its scene would: the shipped template lists, the box templates, a pipe
+    /// and a spawn point over the back of the plate, a holder for the objects and a timer display.
+    /// </summary>
+    public LevelController ReadyForLevels()
+    {
+        var level = Level ?? throw new InvalidOperationException("The stage was built without a level controller.");
+        new TemplateLists(shipped.Value).Fill(level);
+        level.boxPrefab = BoxTemplates.Of(BoxKind.Ordinary);
+        level.bonusBoxPrefab = BoxTemplates.Of(BoxKind.Jewelery);
+        level.fruitBoxPrefab = BoxTemplates.Of(BoxKind.Juice);
+        level.objHolder = new GameObject("Objects").Transform;
+        level.pipe = new GameObject("Pipe");
+        level.pipe.SetActive(false);
+        level.spawnPoint = new GameObject("Spawn point").Transform;
+        level.spawnPoint.Position = new Vector3(0, 5, 1);
+        level.timerGO = new GameObject("Timer");
+        level.timerGO.SetActive(false);
+        return level;
+    }
+
     // ---- Scene ----
 
     static Camera BuildCamera()
@@ -233,6 +256,8 @@ sealed class PlayStage
     {
         var game = new GameObject("GameController").AddComponent<GameController>();
         game.mainCamera = camera.GameObject;
+        game.standCamera = new GameObject("Stand camera");
+        game.standCamera.SetActive(false);
         return game;
     }
 
