@@ -58,6 +58,26 @@ public sealed class AutoPlayerTests : GameTest
         Assert.Equal(6, GameMaster.level);
     }
 
+    [Theory]
+    [InlineData("juice")]
+    [InlineData("find-one")]
+    public void ItCompletesASpecialLevel(string kind)
+    {
+        var level = stage.ReadyForLevels();
+        stage.Settle(PlayStage.Frame);
+        if (kind == "juice") level.StartJuice();
+        else level.StartFindOne();
+        Assert.True(stage.RunUntil(() => level.boxes.Count > 0, atMost: 20));
+        var poured = level.allObjects.ToList();
+        var firstRow = level.boxes.Select(box => box.GetType()).ToList();
+
+        PlayUntilTheCompletePanel(level);
+
+        Assert.All(poured, obj => Assert.True(obj.isDone));
+        Assert.Equal(kind == "juice" ? 100 : 1, poured.Count);
+        Assert.All(firstRow, type => Assert.Equal(kind == "juice" ? typeof(FruitBoxScript) : typeof(BoxScript), type));
+    }
+
     /// <summary>Plays on, saying "later" to the rate request, until the level is over and its panel shows.</summary>
     void PlayUntilTheCompletePanel(LevelController level)
     {
