@@ -37,24 +37,32 @@ public sealed class RewardEffectTests : GameTest
 
     string LastSound => ((HeadlessAudioBackend)Runtime.Audio.Backend).Played[^1].Clip.Name;
 
+    ParticleSystem MoneyBurst() => stage.Particles.moneyCamParticle = new GameObject("Money burst").AddComponent<ParticleSystem>();
+
     [Fact]
-    public void AFlyingCoinPays200WithAFloatingTextAndTheMoneySound()
+    public void AFlyingCoinPays200WithAFloatingTextTheMoneyBurstAndSound()
     {
+        var burst = MoneyBurst();
+
         Watch("fly_coin");
 
         Assert.Equal(1200, GameMaster.coin);
         Assert.Equal(1200, ReadRecord(SavePath).coin);
         Assert.Equal("+$200", stage.Particles.textParticle!.Text);
         Assert.True(stage.Particles.textHolder!.ActiveSelf);
+        Assert.True(burst.IsEmitting);
         Assert.Equal("coins", LastSound);
     }
 
     [Fact]
-    public void TheShopVideoPays300WithTheMoneySound()
+    public void TheShopVideoPays300WithTheMoneyBurstAndSound()
     {
+        var burst = MoneyBurst();
+
         Watch("shopMoney");
 
         Assert.Equal(1300, GameMaster.coin);
+        Assert.True(burst.IsEmitting);
         Assert.Equal("coins", LastSound);
     }
 

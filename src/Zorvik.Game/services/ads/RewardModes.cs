@@ -33,7 +33,7 @@ static class RewardModes
     {
         GameController._Instance?.AddMoney(flyCoinMoney);
         ParticleManager._Instance?.TextParticleShow("+" + GameMaster.GetDollarSign() + flyCoinMoney);
-        Unbuilt("ParticleManager.PlayMoneyCamParticle");
+        ParticleManager._Instance?.PlayMoneyCamParticle();
         AudioManager._Instance?.moneySFX.Play();
     }
 
@@ -52,7 +52,7 @@ static class RewardModes
     static void ShopMoney()
     {
         GameController._Instance?.AddMoney(shopVideoMoney);
-        Unbuilt("ParticleManager.PlayMoneyCamParticle");
+        ParticleManager._Instance?.PlayMoneyCamParticle();
         AudioManager._Instance?.moneySFX.Play();
         Unbuilt("ShopScript.NextPanel");
     }
