@@ -1,11 +1,9 @@
-using System.Numerics;
-using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Scene;
 
 namespace Zorvik.Game;
 
 /// <summary>
-/// Builds the game scene "Game_Invert": every manager, the cameras and the light, the play field and the
+/// Builds the game scene "Game_Invert": every manager, the play field with its cameras and light, the
 /// panels, and the references between them that a scene file would hold.
 /// </summary>
 /// <remarks>
@@ -21,10 +19,13 @@ public sealed class GameScene(GameSettings settings)
         CreateState();
         CreateServices();
         CreateFeedback();
-        var cameras = CreateCameras();
-        CreateLight();
+        var templates = ObjectTemplates.Build();
+        var field = PlayField.Build(templates.Material);
+        CreateThemes(field);
         CreateWindows();
-        CreateGame(cameras);
+        CreateGame(field);
+        CreateLevel(field, templates);
+        CreateHand(field);
         CreatePowerUps();
     }
 
@@ -51,48 +52,34 @@ public sealed class GameScene(GameSettings settings)
         new GameObject(nameof(ParticleManager)).AddComponent<ParticleManager>();
     }
 
-    static (GameObject Main, GameObject Stand) CreateCameras() => (MainCamera(), StandCamera());
-
-    /// <summary>
-    /// The camera sits at the origin of a rig that frames the plate from the front and above, so the bomb's
-    /// shake can swing it along its own axis and bring it back to rest.
-    /// </summary>
-    static GameObject MainCamera()
+    /// <summary>The theme saved as in use recolours the field's shared materials as the manager wakes.</summary>
+    static void CreateThemes(PlayField field)
     {
-        var rig = new GameObject("Camera Rig");
-        rig.Transform.Position = new Vector3(0, 26, -13);
-        rig.Transform.LookAt(new Vector3(0, 0, 1.5f));
-        var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
-        camera.Transform.SetParent(rig.Transform, false);
-        camera.AddComponent<Camera>().BackgroundColor = Color.FromHex("#BFE3F2");
-        return camera;
-    }
-
-    static GameObject StandCamera()
-    {
-        var camera = new GameObject("Stand Camera");
-        camera.AddComponent<Camera>();
-        camera.AddComponent<StandAnimation>();
-        camera.SetActive(false);
-        return camera;
-    }
-
-    static void CreateLight()
-    {
-        var sun = new GameObject("Sun");
-        sun.Transform.LookAt(new Vector3(0.35f, -1f, 0.45f));
-        sun.AddComponent<Light>().ShadowGround = 0;
+        var themes = new ThemeManager { themes = Themes.Build() };
+        field.Fill(themes);
+        new GameObject(nameof(ThemeManager)).AddComponent(themes);
     }
 
     static void CreateWindows() => new GameObject(nameof(WindowManager)).AddComponent<WindowManager>();
 
-    static void CreateGame((GameObject Main, GameObject Stand) cameras)
+    static void CreateGame(PlayField field)
     {
         var game = new GameObject(nameof(GameController)).AddComponent<GameController>();
-        game.mainCamera = cameras.Main;
-        game.standCamera = cameras.Stand;
+        field.Fill(game);
         game.daily = new GameObject(nameof(DailyTasks)).AddComponent<DailyTasks>();
     }
+
+    /// <summary>The level controller starts level 1 by itself on its first frame, so it gets every piece here.</summary>
+    static void CreateLevel(PlayField field, ObjectTemplates templates)
+    {
+        var level = new GameObject(nameof(LevelController)).AddComponent<LevelController>();
+        new TemplateLists(templates).Fill(level);
+        new BoxTemplates(templates.Material).Fill(level);
+        field.Fill(level);
+    }
+
+    /// <summary>The player's hand: the pointer lifts, carries and drops objects.</summary>
+    static void CreateHand(PlayField field) => field.Fill(new GameObject(nameof(CatchObject)).AddComponent<CatchObject>());
 
     static void CreatePowerUps() => new GameObject(nameof(PowerUpManager)).AddComponent<PowerUpManager>();
 }

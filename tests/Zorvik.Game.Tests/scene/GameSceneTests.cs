@@ -4,6 +4,9 @@ namespace Zorvik.Game.Tests;
 
 public sealed class GameSceneTests : GameSceneTest
 {
+    /// <summary>The drag area's depth, which the plate covers.</summary>
+    const float FieldNear = -8, FieldFar = 8;
+
     [Fact]
     public void TheLoadingSceneHandsOverToTheGameSceneAfterThreeSeconds()
     {
@@ -34,6 +37,25 @@ public sealed class GameSceneTests : GameSceneTest
         Assert.NotNull(WindowManager._Instance);
         Assert.NotNull(GameController._Instance);
         Assert.NotNull(PowerUpManager._Instance);
+        Assert.NotNull(ThemeManager._Instance);
+        Assert.NotNull(LevelController._Instance);
+    }
+
+    [Fact]
+    public void ANewGameStartsLevelOneByItselfPoursItsObjectsOntoThePlateAndBringsItsBoxes()
+    {
+        LoadGameScene();
+        var level = LevelController._Instance!;
+        Assert.True(level.isGameStarted);
+
+        Runtime.RunFor(12, Frame);
+
+        Assert.Equal(6, level.allObjects.Count);
+        Assert.All(level.allObjects, o => Assert.InRange(o.Transform.Position.Y, 0f, 2f));
+        Assert.All(level.allObjects, o => Assert.InRange(o.Transform.Position.Z, FieldNear, FieldFar));
+        Assert.NotEmpty(level.boxes);
+        Assert.Equal(6, level.boxes.Sum(b => b.maxCount));
+        Assert.False(level.pipe!.ActiveSelf);
     }
 
     [Fact]
