@@ -119,7 +119,7 @@ public sealed class AutoPlayer(Runtime runtime)
             phase = Phase.Idle;
             return false;
         }
-        var goal = ScreenOf(camera, target.Transform.Position);
+        var goal = OnScreen(ScreenOf(camera, target.Transform.Position));
         pointer = MoveTowards(pointer, goal, pointerSpeed);
         if (pointer == goal) Begin(Phase.Press);
         return false;
@@ -154,7 +154,7 @@ public sealed class AutoPlayer(Runtime runtime)
         var p = target.Transform.Position;
         var over = new Vector3(aim.X, p.Y, aim.Z);
         var error = ScreenOf(camera, over) - ScreenOf(camera, p);
-        pointer = MoveTowards(pointer, pointer + error * carryGain, pointerSpeed);
+        pointer = OnScreen(MoveTowards(pointer, pointer + error * carryGain, pointerSpeed));
         bool still = Vector3.Distance(p, lastHeld) < stillness;
         lastHeld = p;
         if (still && Vector2.Distance(new Vector2(p.X, p.Z), new Vector2(aim.X, aim.Z)) < aimTolerance)
@@ -171,6 +171,9 @@ public sealed class AutoPlayer(Runtime runtime)
         if (--releaseLeft <= 0) phase = Phase.Idle;
         return false;
     }
+
+    /// <summary>A mouse stays within the window, however far the object it drags lags behind.</summary>
+    Vector2 OnScreen(Vector2 p) => Vector2.Clamp(p, Vector2.Zero, runtime.Screen.Size - Vector2.One);
 
     static Vector2 ScreenOf(Camera camera, Vector3 world)
     {
@@ -189,9 +192,16 @@ public sealed class AutoPlayer(Runtime runtime)
 
     IEnumerable<ObjScript> FreeObjects() => Find<ObjScript>().Where(static o => o.GameObject.IsFree());
 
-    /// <summary>Boxes that are not full and have stood still in their slot for a moment.</summary>
-    List<BoxScript> OpenBoxes() =>
-        [.. boxRest.Where(b => b.Key.IsAlive() && !b.Key.isDone && Now(runtime) - b.Value.Since >= boxSettleSeconds).Select(static b => b.Key)];
+    /// <summary>Boxes that are not full and have stood still for a moment where the hand can reach them.</summary>
+    List<BoxScript> OpenBoxes()
+    {
+        var hand = Catcher();
+        return [.. boxRest.Where(b => b.Key.IsAlive() && !b.Key.isDone && Now(runtime) - b.Value.Since >= boxSettleSeconds && InReach(hand, b.Value.At)).Select(static b => b.Key)];
+    }
+
+    /// <summary>Over the hand's drag area: a box still waiting beside the field is not.</summary>
+    static bool InReach(CatchObject? hand, Vector3 at) =>
+        hand is not null && at.X >= hand.xMin && at.X <= hand.xMax && at.Z >= hand.zMin && at.Z <= hand.zMax;
 
     /// <summary>Remembers since when each box has stood where it is.</summary>
     void NoteBoxes()

@@ -31,6 +31,21 @@ public sealed class AutoPlayerTests : GameTest
     }
 
     [Fact]
+    public void ItWaitsForABoxToArriveOnTheFieldAndKeepsThePointerOnTheScreen()
+    {
+        var box = stage.NewBox(Models.Donut_01, 1, Vector3.Zero, delay: 3);
+        var donut = stage.Scatter((Models.Donut_01, new Vector3(-3, 0.6f, -5)))[0];
+        var screen = Runtime.Screen.Size;
+
+        bool waited = stage.RunUntil(() => !stage.Player.IsIdle, atMost: 2.5f);
+        Assert.False(waited, "the player reached for a box still waiting beside the field");
+        Assert.True(stage.RunUntil(() => box.isDone, atMost: 10));
+        Assert.True(donut.isDone);
+        var p = Runtime.Input.PointerPosition;
+        Assert.True(p.X >= 0 && p.Y >= 0 && p.X < screen.X && p.Y < screen.Y, $"pointer at {p}");
+    }
+
+    [Fact]
     public void ItPlaysANewGameThroughMainLevelsOneToThreeTheBonusLevelAndMainLevelsFourAndFive()
     {
         var level = stage.ReadyForLevels();

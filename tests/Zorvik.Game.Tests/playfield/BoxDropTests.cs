@@ -67,7 +67,7 @@ public sealed class BoxDropTests : GameTest
 
         Assert.Equal((0, "obj", 0), (box.currentCount, obj.GameObject.Tag, obj.GameObject.Layer));
         Assert.False(obj.isDone);
-        Assert.InRange(obj.Transform.Position.Z, -8, 4.6f);
+        Assert.InRange(obj.Transform.Position.Z, FieldLayout.PlateNear, FieldLayout.PlateFar);
         Assert.InRange(obj.Transform.Position.Y, 0, 1.5f);
     }
 

@@ -162,10 +162,23 @@ public sealed class BoxTests : GameTest
     }
 
     [Fact]
-    public void AChestHasNoLabelAndSwingsItsLidOpenAndShut()
+    public void AChestHidesItsLabelWhenItIsMade()
     {
-        var box = stage.Box(Models.Jeweleries, 1, kind: BoxKind.Jewelery);
-        Assert.False(box.info!.ActiveSelf);
+        var template = GameObject.CreateTemplate("Chest");
+        var label = GameObject.CreateTemplate("Label");
+        label.Transform.SetParent(template.Transform);
+        template.AddComponent<JeweleryBoxScript>().info = label;
+
+        var chest = GameObject.Instantiate(template).GetComponent<JeweleryBoxScript>()!;
+
+        Assert.False(chest.info!.ActiveSelf);
+        Assert.True(label.ActiveSelf);
+    }
+
+    [Fact]
+    public void AChestSwingsItsLidOpenAndShut()
+    {
+        var box = stage.Box(Models.Jeweleries, 1, kind: BoxKind.Chest);
         stage.Settle(0.5f);
         Assert.True(box.lid!.ActiveSelf);
         AssertTurned(new Vector3(-140, 0, 0), box.lid.Transform.LocalRotation);

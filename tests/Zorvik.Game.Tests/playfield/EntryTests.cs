@@ -20,7 +20,7 @@ public sealed class EntryTests : GameTest
     {
         Assert.Equal("obj", obj.GameObject.Tag);
         Assert.Null(obj.Transform.Parent);
-        Assert.InRange(obj.Transform.Position.Z, -8, 4.6f);
+        Assert.InRange(obj.Transform.Position.Z, FieldLayout.PlateNear, FieldLayout.PlateFar);
         Assert.InRange(obj.Transform.Position.Y, 0, 1.5f);
     }
 

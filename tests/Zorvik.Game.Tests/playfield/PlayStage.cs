@@ -1,61 +1,57 @@
 using System.Numerics;
 using Zorvik.Engine;
-using Zorvik.Engine.Physics;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Scene;
 
 namespace Zorvik.Game.Tests;
 
+public enum BoxKind { Ordinary, Juice, Chest }
+
 /// <summary>
-/// A play field for the hand and the boxes: a camera looking down over a plate, a row of boxes behind it, the
-/// managers the boxes report to, object templates made from the game's model recipes, and a scripted mouse.
+/// The game's own play field (plate, rail, pipe, holders, restrict volumes, camera), its object and box
+/// templates, the hand, the managers the boxes report to, a level controller, and a scripted mouse.
 /// </summary>
 sealed class PlayStage
 {
     public const float Frame = 1f / 60f;
 
-    /// <summary>Depth of the row of boxes, beyond the plate's far edge.</summary>
-    public const float RowZ = 6;
+    /// <summary>Depth of the middle of the row of boxes, beyond the plate's far edge.</summary>
+    public const float RowZ = FieldLayout.BoxRowZ;
 
     public const float ObjectMass = ModelTemplate.Mass;
 
-    const float PlateFarEdge = 4.6f;
-
-    /// <summary>Templates belong to no runtime, so every stage shares the one set.</summary>
-    static readonly Lazy<ObjectTemplates> shipped = new(ObjectTemplates.Build);
+    /// <summary>Templates belong to no runtime, so every stage shares the one set of each.</summary>
+    static readonly Lazy<ObjectTemplates> objects = new(ObjectTemplates.Build);
+    static readonly Lazy<Game.BoxTemplates> boxes = new(() => new Game.BoxTemplates(objects.Value.Material));
 
     readonly Runtime runtime;
 
-    public PlayStage(Runtime runtime, bool withLevel = true)
+    public PlayStage(Runtime runtime)
     {
         this.runtime = runtime;
-        Camera = BuildCamera();
-        BuildPlate();
-        BuildFallCatcher();
+        Field = PlayField.Build(objects.Value.Material);
+        Camera = Field.MainCamera.GetComponent<Camera>()!;
         Hand = new GameObject("Hand").AddComponent<CatchObject>();
-        Hand.distance = 24;
-        Hand.tmpDistance = 24;
+        Field.Fill(Hand);
         Windows = new GameObject("WindowManager").AddComponent<WindowManager>();
         Effects = BuildEffects();
-        Audio = AudioManager.Create(SoundBank.Default);
-        Haptics = new GameObject("VibrationManager").AddComponent<VibrationManager>();
-        BoxHolder = new GameObject("Boxes").Transform;
-        BoxHolder.Position = new Vector3(0, 0, RowZ);
-        Game = BuildGame(Camera);
-        if (withLevel) Level = BuildLevel();
+        AudioManager.Create(SoundBank.Default);
+        new GameObject("VibrationManager").AddComponent<VibrationManager>();
+        Game = new GameObject("GameController").AddComponent<GameController>();
+        Field.Fill(Game);
+        Level = BuildLevel();
         Player = new AutoPlayer(runtime) { PlaysOnItsOwn = false };
     }
 
+    public PlayField Field { get; }
     public Camera Camera { get; }
     public CatchObject Hand { get; }
     public WindowManager Windows { get; }
     public ParticleManager Effects { get; }
-    public AudioManager Audio { get; }
-    public VibrationManager Haptics { get; }
-    public Transform BoxHolder { get; }
     public GameController Game { get; }
-    public LevelController? Level { get; }
+    public LevelController Level { get; }
     public AutoPlayer Player { get; }
+    public Transform BoxHolder => Field.BoxHolder;
 
     /// <summary>Steps frames with the scripted player at the mouse.</summary>
     public void Run(float seconds)
@@ -112,33 +108,33 @@ sealed class PlayStage
         return new Vector2(p.X, p.Y);
     }
 
+    /// <summary>Lets whatever moves come to rest, the mouse untouched.</summary>
+    public void Settle(float seconds = 2) => runtime.RunFor(seconds, Frame);
+
     // ---- Objects ----
 
-    /// <summary>A live object of the model, lying at rest where it is put, counted by the level when there is one.</summary>
+    /// <summary>A live object of the model where it is put, counted by the level unless told otherwise.</summary>
     public ObjScript Drop(Models model, Vector3 at, bool counted = true)
     {
         var go = GameObject.Instantiate(Template(model), at, Quaternion.Identity);
         var obj = go.GetComponent<ObjScript>()!;
-        if (counted) Level?.allObjects.Add(obj);
+        if (counted) Level.allObjects.Add(obj);
         return obj;
     }
 
     /// <summary>Several objects dropped from above the plate and left to settle.</summary>
-    public List<ObjScript> Scatter(params (Models Model, Vector3 At)[] objects)
+    public List<ObjScript> Scatter(params (Models Model, Vector3 At)[] dropped)
     {
-        var dropped = objects.Select(o => Drop(o.Model, o.At)).ToList();
+        var made = dropped.Select(o => Drop(o.Model, o.At)).ToList();
         Settle();
-        return dropped;
+        return made;
     }
 
-    /// <summary>Lets whatever moves come to rest, the mouse untouched.</summary>
-    public void Settle(float seconds = 2) => runtime.RunFor(seconds, Frame);
-
-    /// <summary>The game's own template of the model, listed as a regular template of the level so its picture is found.</summary>
+    /// <summary>The game's own template of the model; the level lists it, as the scene does.</summary>
     public GameObject Template(Models model)
     {
-        var template = shipped.Value[model];
-        if (Level is not null && !Level.objPrefabs.Contains(template)) Level.objPrefabs.Add(template);
+        var template = objects.Value[model];
+        if (!Level.objPrefabs.Contains(template)) Level.objPrefabs.Add(template);
         return template;
     }
 
@@ -156,83 +152,32 @@ sealed class PlayStage
     public BoxScript NewBox(Models model, int count, Vector3 slot, BoxKind kind = BoxKind.Ordinary, float delay = 0)
     {
         Template(model);
-        var box = GameObject.Instantiate(BoxTemplates.Of(kind), BoxHolder);
+        var box = GameObject.Instantiate(TemplateOf(kind), BoxHolder);
         box.Transform.LocalPosition = slot + new Vector3(10, 0, 0);
-        Level?.boxes.Add(box);
+        Level.boxes.Add(box);
         box.FillRequierements(model, count);
         box.GetIn(slot, delay);
         return box;
     }
 
+    static BoxScript TemplateOf(BoxKind kind) => kind switch
+    {
+        BoxKind.Juice => boxes.Value.JuiceBox,
+        BoxKind.Chest => boxes.Value.Chest,
+        _ => boxes.Value.Box,
+    };
+
     // ---- Levels ----
 
-    /// <summary>
-    /// Gives the level controller what its scene would: the shipped template lists, the box templates, a pipe
-    /// and a spawn point over the back of the plate, a holder for the objects and a timer display.
-    /// </summary>
+    /// <summary>Gives the level controller the rest of what its scene would: the shipped template lists and the box templates.</summary>
     public LevelController ReadyForLevels()
     {
-        var level = Level ?? throw new InvalidOperationException("The stage was built without a level controller.");
-        new TemplateLists(shipped.Value).Fill(level);
-        level.boxPrefab = BoxTemplates.Of(BoxKind.Ordinary);
-        level.bonusBoxPrefab = BoxTemplates.Of(BoxKind.Jewelery);
-        level.fruitBoxPrefab = BoxTemplates.Of(BoxKind.Juice);
-        level.objHolder = new GameObject("Objects").Transform;
-        level.pipe = new GameObject("Pipe");
-        level.pipe.SetActive(false);
-        level.spawnPoint = new GameObject("Spawn point").Transform;
-        level.spawnPoint.Position = new Vector3(0, 5, 1);
-        level.timerGO = new GameObject("Timer");
-        level.timerGO.SetActive(false);
-        return level;
+        new TemplateLists(objects.Value).Fill(Level);
+        boxes.Value.Fill(Level);
+        return Level;
     }
 
     // ---- Scene ----
-
-    static Camera BuildCamera()
-    {
-        var go = new GameObject("Main Camera") { Tag = "MainCamera" };
-        go.Transform.Position = new Vector3(0, 26, -13);
-        go.Transform.LookAt(new Vector3(0, 0, 1.5f));
-        var camera = go.AddComponent<Camera>();
-        camera.FieldOfView = 39;
-        return camera;
-    }
-
-    /// <summary>The plate from the near edge of the drag area to just before the row, with low rims.</summary>
-    static void BuildPlate()
-    {
-        var plate = new GameObject("Plate");
-        float depth = PlateFarEdge + 8;
-        float middle = (PlateFarEdge - 8) / 2;
-        var top = Solid(plate, "top", new Vector3(0, -0.25f, middle), new Vector3(10.6f, 0.5f, depth));
-        top.Tag = "floor";
-        Solid(plate, "rim left", new Vector3(-5.15f, 0.3f, middle), new Vector3(0.3f, 0.6f, depth));
-        Solid(plate, "rim right", new Vector3(5.15f, 0.3f, middle), new Vector3(0.3f, 0.6f, depth));
-        Solid(plate, "rim near", new Vector3(0, 0.3f, -8.15f), new Vector3(10.6f, 0.6f, 0.3f));
-        Solid(plate, "rim far", new Vector3(0, 0.3f, PlateFarEdge - 0.15f), new Vector3(10.6f, 0.6f, 0.3f));
-    }
-
-    /// <summary>Whatever falls off the field comes back over the middle of the plate.</summary>
-    static void BuildFallCatcher()
-    {
-        var catcher = new GameObject("Fall catcher");
-        catcher.Transform.Position = new Vector3(0, -6, 0);
-        var volume = catcher.AddComponent<BoxCollider>();
-        volume.Size = new Vector3(60, 2, 60);
-        volume.IsTrigger = true;
-        catcher.AddComponent<RestrictAreaPosition>().afterPos = new Vector3(0, 3, -2);
-    }
-
-    static GameObject Solid(GameObject parent, string name, Vector3 position, Vector3 size)
-    {
-        var part = new GameObject(name);
-        part.Transform.SetParent(parent.Transform, false);
-        part.Transform.LocalPosition = position;
-        part.AddComponent<MeshRenderer>().Mesh = MeshBuilder.Box(size);
-        part.AddComponent<BoxCollider>().Size = size;
-        return part;
-    }
 
     static ParticleManager BuildEffects()
     {
@@ -252,24 +197,17 @@ sealed class PlayStage
         return effects;
     }
 
-    static GameController BuildGame(Camera camera)
-    {
-        var game = new GameObject("GameController").AddComponent<GameController>();
-        game.mainCamera = camera.GameObject;
-        game.standCamera = new GameObject("Stand camera");
-        game.standCamera.SetActive(false);
-        return game;
-    }
-
     LevelController BuildLevel()
     {
         // Any level but the first, which would start itself as soon as the controller runs.
         GameMaster.level = 2;
         var level = new GameObject("LevelController").AddComponent<LevelController>();
-        level.boxHolder = BoxHolder;
+        Field.Fill(level);
         level.hand = new GameObject("Tutorial hand").AddComponent<HandScript>();
         level.hand.GameObject.SetActive(false);
         level.gift = new GameObject("Gift bar").AddComponent<GiftProgress>();
+        level.timerGO = new GameObject("Timer");
+        level.timerGO.SetActive(false);
         return level;
     }
 }

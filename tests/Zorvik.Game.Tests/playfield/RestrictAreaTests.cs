@@ -94,22 +94,22 @@ public sealed class RestrictAreaTests : GameTest
     [Theory]
     [InlineData("obj", true)]
     [InlineData("none", false)]
-    public void AFreeObjectFallingOffTheFieldIsPutBackKeepingItsSpeed(string tag, bool putBack)
+    public void AFreeObjectThatFallsOffThePlateIsPutBackOverItKeepingItsSpeed(string tag, bool putBack)
     {
-        var ball = stage.Drop(Models.Ball_Soccer_01, new Vector3(8, -3, 0));
+        var ball = stage.Drop(Models.Ball_Soccer_01, new Vector3(8, 2, 0));
         ball.GameObject.Tag = tag;
-        float lowest = float.PositiveInfinity;
-        float fall = 0;
+        float? fallingWhenPutBack = null;
 
-        for (int frame = 0; frame < 90; frame++)
+        for (int frame = 0; frame < 60 && fallingWhenPutBack is null; frame++)
         {
             var before = ball.Transform.Position;
             stage.Settle(PlayStage.Frame);
-            lowest = MathF.Min(lowest, ball.Transform.Position.Y);
-            if (ball.Transform.Position.Y > before.Y + 1) fall = BodyOf(ball).Velocity.Y;
+            if (ball.Transform.Position.Y > before.Y + 1) fallingWhenPutBack = BodyOf(ball).Velocity.Y;
         }
 
-        Assert.Equal(putBack, lowest > -7.5f);
-        if (putBack) Assert.True(fall < -5, $"fell at {fall} m/s after it was put back");
+        Assert.Equal(putBack, fallingWhenPutBack is not null);
+        if (fallingWhenPutBack is { } speed) Assert.True(speed < -4, $"fell at {speed} m/s after it was put back");
+        stage.Settle(2);
+        Assert.Equal(putBack, MathF.Abs(ball.Transform.Position.X) < FieldLayout.PlateHalfWidth);
     }
 }
