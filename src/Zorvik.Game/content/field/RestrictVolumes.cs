@@ -34,7 +34,7 @@ internal static class RestrictVolumes
         volumes.Add(Return(field, "Right Of The Plate", new Vector3(side + reach / 2f, floor + height / 2f, 0f), new Vector3(reach, height, 2f * reach)));
         float near = FieldLayout.PlateNear - FieldLayout.RimThickness - 0.6f;
         volumes.Add(Return(field, "Before The Plate", new Vector3(0f, floor + height / 2f, near - reach / 2f), new Vector3(2f * side, height, reach)));
-        volumes.Add(Return(field, "Below The Floor", new Vector3(0f, floor - 8f, 0f), new Vector3(4f * reach, 2f, 4f * reach)));
+        volumes.Add(Return(field, "Below The Floor", new Vector3(0f, floor - 15f, 0f), new Vector3(4f * reach, 28f, 4f * reach)));
         return volumes;
     }
 

@@ -27,7 +27,7 @@ internal static class ModelTemplate
         template.Tag = ObjScript.FreeTag;
 
         var renderer = template.AddComponent<MeshRenderer>();
-        renderer.Mesh = recipe.Mesh;
+        renderer.Mesh = PlayMesh.Simplify(recipe.Mesh);
         renderer.Material = material;
 
         ColliderFit.Add(template, recipe.Collider, recipe.Mesh);
