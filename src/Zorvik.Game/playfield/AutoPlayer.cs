@@ -63,12 +63,13 @@ public sealed class AutoPlayer(Runtime runtime)
         input.SetPointer(pointer, held);
     }
 
-    static double Now(Runtime runtime) => runtime.Clock.UnscaledTime;
+    /// <summary>Real seconds: a hand keeps its own pace whatever the game's time scale.</summary>
+    double Now => runtime.Clock.UnscaledTime;
 
     bool Next()
     {
         if (Camera.Main is not { } camera) return false;
-        if (phase != Phase.Idle && Now(runtime) - phaseStart > gestureSeconds) Begin(Phase.Release);
+        if (phase != Phase.Idle && Now - phaseStart > gestureSeconds) Begin(Phase.Release);
         switch (phase)
         {
             case Phase.Idle: return Choose(camera) && Next();
@@ -107,7 +108,7 @@ public sealed class AutoPlayer(Runtime runtime)
     void Begin(Phase next)
     {
         phase = next;
-        phaseStart = Now(runtime);
+        phaseStart = Now;
         pressed = false;
         if (next == Phase.Release) releaseLeft = releaseFrames;
     }
@@ -196,7 +197,7 @@ public sealed class AutoPlayer(Runtime runtime)
     List<BoxScript> OpenBoxes()
     {
         var hand = Catcher();
-        return [.. boxRest.Where(b => b.Key.IsAlive() && !b.Key.isDone && Now(runtime) - b.Value.Since >= boxSettleSeconds && InReach(hand, b.Value.At)).Select(static b => b.Key)];
+        return [.. boxRest.Where(b => b.Key.IsAlive() && !b.Key.isDone && Now - b.Value.Since >= boxSettleSeconds && InReach(hand, b.Value.At)).Select(static b => b.Key)];
     }
 
     /// <summary>Over the hand's drag area: a box still waiting beside the field is not.</summary>
@@ -210,7 +211,7 @@ public sealed class AutoPlayer(Runtime runtime)
         foreach (var b in Find<BoxScript>())
         {
             var at = b.Transform.Position;
-            if (!boxRest.TryGetValue(b, out var rest) || rest.At != at) boxRest[b] = (at, Now(runtime));
+            if (!boxRest.TryGetValue(b, out var rest) || rest.At != at) boxRest[b] = (at, Now);
         }
     }
 

@@ -75,7 +75,7 @@ public sealed class CatchObject : Component
                 if (tutorial is not null && go != tutorial) continue;
                 if (currentObj is null || go.Transform.Position.Y > currentObj.Transform.Position.Y) currentObj = go;
             }
-            else if (hit.Collider.GameObject.CompareTag("floor")) floorPoint = hit.Point;
+            else if (hit.Collider.GameObject.CompareTag(Plate.FloorTag)) floorPoint = hit.Point;
         }
         if (!objectHit) currentObj = NearestFreeObject(floorPoint);
         if (currentObj is not null) Take(currentObj);

@@ -92,6 +92,24 @@ public sealed class EntryTests : GameTest
     }
 
     [Fact]
+    public void AboutOneAcceptedObjectInFiveEarnsPraise()
+    {
+        var box = stage.Box(Models.Ball_Soccer_01, 1000);
+        int praised = 0;
+
+        for (int i = 0; i < 500; i++)
+        {
+            var ball = stage.Drop(Models.Ball_Soccer_01, new Vector3(0, 1, -5));
+            box.boxInput!.Checking(ball.GetComponent<Collider>()!);
+            if (stage.Effects.texts.Exists(praise => praise.ActiveSelf)) praised++;
+            stage.Effects.texts.ForEach(praise => praise.SetActive(false));
+            GameObject.Destroy(ball.GameObject);
+        }
+
+        Assert.InRange(praised, 70, 130);
+    }
+
+    [Fact]
     public void TheMagnetFillsAnOpenBoxWithoutBeingCountedAndAlwaysEarnsPraise()
     {
         var box = stage.Box(Models.Donut_01, 3);
