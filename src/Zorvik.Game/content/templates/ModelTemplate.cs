@@ -26,8 +26,9 @@ internal static class ModelTemplate
         var template = GameObject.CreateTemplate(recipe.Model);
         template.Tag = ObjScript.FreeTag;
 
+        var mesh = PlayMesh.Simplify(recipe.Mesh);
         var renderer = template.AddComponent<MeshRenderer>();
-        renderer.Mesh = PlayMesh.Simplify(recipe.Mesh);
+        renderer.Mesh = mesh;
         renderer.Material = material;
 
         ColliderFit.Add(template, recipe.Collider, recipe.Mesh);
@@ -40,7 +41,7 @@ internal static class ModelTemplate
         obj.objName = model;
         obj.price = recipe.Price;
         obj.objColor = recipe.ObjColor;
-        obj.picture = MeshPictures.SpriteOf(recipe.Mesh);
+        obj.picture = MeshPictures.SpriteOf(mesh);
         return template;
     }
 }

@@ -5,8 +5,8 @@ namespace Zorvik.Game;
 
 /// <summary>
 /// A lighter copy of a model's mesh for the plate, where a model is a few dozen pixels tall and two hundred
-/// of them are drawn each frame; its picture keeps the full mesh. Triangles are removed by collapsing
-/// edges where that changes the surface least (plane quadrics), one end vertex into the other.
+/// of them are drawn each frame. Triangles are removed by collapsing edges where that changes the surface
+/// least (plane quadrics), one end vertex into the other.
 /// </summary>
 /// <remarks>
 /// Copies of a vertex that differ only in texture coordinates (the seam of a turned shape, the copies at
