@@ -1,15 +1,21 @@
+using Zorvik.Engine.Input;
 using Zorvik.Engine.Scene;
 using Zorvik.Engine.UI;
 
 namespace Zorvik.Game;
 
 /// <summary>
-/// Owns the screen-space panels and the in-game buttons; showing a modal panel sets the one pause flag.
-/// Holds, so far, the panel switches that the level loop and the economy use.
+/// Owns the screen-space panels and the in-game buttons. Every panel switch goes through here: it shows or
+/// hides the panel, sets the one pause flag and gives the switch its click and tick. Also watches the back
+/// key and the developer gestures.
 /// </summary>
+/// <remarks>One flag, not a stack: any Close clears it even while another panel still shows.</remarks>
 public sealed class WindowManager : Component
 {
     public static WindowManager? _Instance;
+    public GameObject? dynamicPanel;
+    public GameObject? staticPanel;
+    public GameObject? cheatPanel;
     public GameObject? startPanel;
     public GameObject? levelCompletePanel;
     public GameObject? levelFailedPanel;
@@ -18,6 +24,7 @@ public sealed class WindowManager : Component
     public GameObject? dailyPanel;
     public GameObject? keyPanel;
     public GameObject? notifPanel;
+    public GameObject? exitPanel;
     public GameObject? ratePanel;
     public Label? failedButtonTxt;
     public GameObject? pauseBtn;
@@ -29,7 +36,30 @@ public sealed class WindowManager : Component
     public GameObject? cheatBarInGame;
     public bool isWindowOpen;
 
-    protected override void Awake() => SingleInstance.Register(ref _Instance, this);
+    /// <summary>What a test build starts with: money to try the shop with.</summary>
+    public const int DeveloperMoney = 99000;
+
+    /// <summary>The finger whose landing toggles the developer panel: the third.</summary>
+    const int developerFinger = 2;
+
+    /// <summary>Set the fields before the object wakes: a test build grants its stock here.</summary>
+    protected override void Awake()
+    {
+        if (!SingleInstance.Register(ref _Instance, this) || !IsTestBuild) return;
+        GameMaster.coin = DeveloperMoney;
+        GameController._Instance?.AddMoney(0);
+        GameController._Instance?.AddKey(GameController.MaxKeys);
+        GameMaster._Instance?.Save();
+    }
+
+    protected override void Update()
+    {
+        var input = Runtime.Input;
+        if (IsTestBuild && input.TouchCount > developerFinger && input.Touches[developerFinger].Phase == TouchPhase.Began) SwitchToCheat();
+        // Every desktop has a keyboard, so the developer key works only in a test build.
+        if (IsTestBuild && input.KeyDown(Key.I)) SwitchToCheat();
+        if (input.KeyDown(Key.Escape) && !isWindowOpen) ShowExitPanel();
+    }
 
     public void ShowStartPanel()
     {
@@ -49,8 +79,8 @@ public sealed class WindowManager : Component
         progressBar.Show(false);
         pauseBtn.Show(true);
         shopBtn.Show(true);
-        dailyBtn.Show(ABTest_Script._Instance?.GetAsBool("dailyTask") == true);
-        keysHolder.Show(ABTest_Script._Instance?.GetAsBool("keyChest") == true);
+        dailyBtn.Show(IsOn("dailyTask"));
+        keysHolder.Show(IsOn("keyChest"));
         isWindowOpen = false;
     }
 
@@ -67,6 +97,22 @@ public sealed class WindowManager : Component
         levelCompletePanel.Show(false);
     }
 
+    public void ShowExitPanel()
+    {
+        ButtonSound();
+        MediumTick();
+        isWindowOpen = true;
+        exitPanel.Show(true);
+    }
+
+    public void CloseExitPanel()
+    {
+        ButtonSound();
+        MediumTick();
+        isWindowOpen = false;
+        exitPanel.Show(false);
+    }
+
     public void ShowRatePanel()
     {
         AudioManager._Instance?.magnetSFX.Play();
@@ -80,9 +126,26 @@ public sealed class WindowManager : Component
         ratePanel.Show(false);
     }
 
+    /// <summary>Closing the pause panel comes first, with its sound, tick and save, whether it was open or not.</summary>
+    public void ShowShopPanel()
+    {
+        ClosePausePanel();
+        isWindowOpen = true;
+        shopPanel.Show(true);
+    }
+
+    public void CloseShopPanel()
+    {
+        isWindowOpen = false;
+        shopPanel.Show(false);
+        ButtonSound();
+        MediumTick();
+    }
+
+    /// <summary>The more-time button offers the find-one level's full time again.</summary>
     public void ShowFailePanel()
     {
-        if (failedButtonTxt is not null) failedButtonTxt.Text = string.Format("moreSec".Localize(), ABTest_Script._Instance?.GetAsString("findOneTime"));
+        if (failedButtonTxt is not null) failedButtonTxt.Text = string.Format("moreSec".Localize(), Config?.GetAsString("findOneTime"));
         AudioManager._Instance?.failedSFX.Play();
         isWindowOpen = true;
         levelFailedPanel.Show(true);
@@ -92,6 +155,16 @@ public sealed class WindowManager : Component
     {
         isWindowOpen = false;
         levelFailedPanel.Show(false);
+    }
+
+    /// <summary>Only during a level.</summary>
+    public void ShowPausePanel()
+    {
+        if (LevelController._Instance is not { isGameStarted: true }) return;
+        ButtonSound();
+        isWindowOpen = true;
+        MediumTick();
+        pausePanel.Show(true);
     }
 
     public void ClosePausePanel()
@@ -106,7 +179,7 @@ public sealed class WindowManager : Component
     /// <summary>Only during a level and while daily tasks are switched on.</summary>
     public void ShowDailyPanel()
     {
-        if (LevelController._Instance is not { isGameStarted: true } || ABTest_Script._Instance?.GetAsBool("dailyTask") != true) return;
+        if (LevelController._Instance is not { isGameStarted: true } || !IsOn("dailyTask")) return;
         GameController._Instance?.daily?.notif.Show(false);
         ButtonSound();
         isWindowOpen = true;
@@ -114,7 +187,7 @@ public sealed class WindowManager : Component
         dailyPanel.Show(true);
     }
 
-    /// <summary>Only while the daily panel shows; the reminder question follows once.</summary>
+    /// <summary>Only while the daily panel shows; the reminder question follows until it has been answered once.</summary>
     public void CloseDailyPanel()
     {
         if (dailyPanel is not { ActiveSelf: true }) return;
@@ -132,6 +205,14 @@ public sealed class WindowManager : Component
         notifPanel.Show(true);
     }
 
+    /// <summary>Either answer closes the question for good.</summary>
+    public void CloseNotifPanel()
+    {
+        GameMaster.notifAsked = true;
+        isWindowOpen = false;
+        notifPanel.Show(false);
+    }
+
     public void ShowChestPanel()
     {
         isWindowOpen = true;
@@ -143,6 +224,22 @@ public sealed class WindowManager : Component
         isWindowOpen = false;
         keyPanel.Show(false);
     }
+
+    /// <summary>The developer panel takes the place of both ordinary layers, and gives it back; the flag stays as it is.</summary>
+    public void SwitchToCheat()
+    {
+        bool showCheat = cheatPanel is not { ActiveSelf: true };
+        cheatPanel.Show(showCheat);
+        staticPanel.Show(!showCheat);
+        dynamicPanel.Show(!showCheat);
+    }
+
+    static ABTest_Script? Config => ABTest_Script._Instance;
+
+    static bool IsTestBuild => Config is { isInTest: true };
+
+    /// <summary>A switch of the configuration; a missing key reads as off.</summary>
+    static bool IsOn(string key) => Config?.GetAsBool(key) == true;
 
     static void ButtonSound() => AudioManager._Instance?.buttonSFX.Play();
 

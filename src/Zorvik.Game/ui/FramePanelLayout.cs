@@ -1,0 +1,44 @@
+using System.Numerics;
+using Zorvik.Engine.Rendering;
+using Zorvik.Engine.Scene;
+using Zorvik.Engine.UI;
+using static Zorvik.Game.PanelParts;
+
+namespace Zorvik.Game;
+
+/// <summary>The frames of the shop, the daily tasks and the chests: a titled card with a close button and an empty body for their content.</summary>
+static class FramePanelLayout
+{
+    /// <summary>The panel, hidden, and the body its content goes in.</summary>
+    public static (GameObject Panel, RectTransform Body) Build(Transform layer, string name, string titleKey, Color titleFace, Color titleLip, Action close)
+    {
+        var panel = Stretch(name, layer);
+        Backdrop(panel);
+        var card = Card(panel, new Vector2(0, -40), new Vector2(920, 1440));
+        Ribbon(card, titleKey.Localize(), titleFace, titleLip);
+        CloseButton(card, close);
+        var body = Stretch("Body", card, 50);
+        body.OffsetMax = new Vector2(-50, -110);
+        Fill(body, Palette.Inset, 40).RaycastTarget = false;
+        panel.GameObject.SetActive(false);
+        return (panel.GameObject, body);
+    }
+
+    public static GameObject Shop(Transform layer)
+    {
+        var (panel, body) = Build(layer, "Shop Panel", "shop", Palette.Orange, Palette.OrangeLip, static () => WindowManager._Instance?.CloseShopPanel());
+        var pill = Anchored("Money", body, new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(400, 110));
+        Fill(pill, Palette.Pill, 55).RaycastTarget = false;
+        Icon("Coin", pill, Icons.Coin, new Vector2(-140, 0), 90, Palette.Gold);
+        var money = Text("Amount", pill, "", new Vector2(50, 0), new Vector2(260, 84), 62, Color.White, HorizontalAlignment.Left);
+        panel.AddComponent(new ShopScript { moneyTxt = money });
+        return panel;
+    }
+
+    public static GameObject Daily(Transform layer) =>
+        Build(layer, "Daily Panel", "dailyTasks", Palette.Purple, Palette.PurpleLip, static () => WindowManager._Instance?.CloseDailyPanel()).Panel;
+
+    /// <summary>Leaving the chests moves on as after a level.</summary>
+    public static GameObject Chest(Transform layer) =>
+        Build(layer, "Chest Panel", "chests", Palette.Gold, Palette.GoldDark, static () => GameController._Instance?.ShowStand()).Panel;
+}

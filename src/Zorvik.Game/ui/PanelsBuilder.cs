@@ -1,0 +1,60 @@
+using System.Numerics;
+using Zorvik.Engine.Scene;
+using Zorvik.Engine.UI;
+
+namespace Zorvik.Game;
+
+/// <summary>Builds the game scene's interface: the canvas that carries the window manager, the in-game bar and every panel.</summary>
+public static class PanelsBuilder
+{
+    /// <summary>A portrait phone; the game controller sets how the scaler weighs width and height.</summary>
+    public static readonly Vector2 ReferenceResolution = new(1080, 1920);
+
+    /// <summary>
+    /// Build it after the game master (texts take the loaded language), the configuration store, the game
+    /// controller (a test build's grant goes through it), the daily tasks and the ad manager (the video buttons
+    /// join its list). The start panel shows; everything else is hidden.
+    /// </summary>
+    public static WindowManager Build()
+    {
+        var canvas = RectTransform.Create("Windows");
+        canvas.GameObject.AddComponent<Canvas>();
+        canvas.GameObject.AddComponent<CanvasScaler>().ReferenceResolution = ReferenceResolution;
+
+        var staticPanel = PanelParts.Stretch("Static Panel", canvas);
+        var bar = InGameBarLayout.Build(staticPanel);
+        if (GameController._Instance?.daily is { } daily) daily.notif = bar.dailyBadge;
+
+        var dynamicPanel = PanelParts.Stretch("Dynamic Panel", canvas);
+        var start = StartPanelLayout.Build(dynamicPanel);
+        var complete = CompletePanelLayout.Build(dynamicPanel);
+        var failed = QuestionPanels.Failed(dynamicPanel);
+        var windows = new WindowManager
+        {
+            staticPanel = staticPanel.GameObject,
+            dynamicPanel = dynamicPanel.GameObject,
+            startPanel = start,
+            levelCompletePanel = complete.Panel,
+            levelFailedPanel = failed.Panel,
+            failedButtonTxt = failed.MoreTimeLabel,
+            pausePanel = PausePanelLayout.Build(dynamicPanel),
+            shopPanel = FramePanelLayout.Shop(dynamicPanel),
+            dailyPanel = FramePanelLayout.Daily(dynamicPanel),
+            keyPanel = FramePanelLayout.Chest(dynamicPanel),
+            notifPanel = QuestionPanels.Notification(dynamicPanel),
+            ratePanel = QuestionPanels.Rate(dynamicPanel),
+            exitPanel = QuestionPanels.Exit(dynamicPanel),
+            cheatPanel = CheatPanelLayout.Build(canvas),
+            topBarInGame = bar.topBar,
+            pauseBtn = bar.pauseBtn,
+            shopBtn = bar.shopBtn,
+            dailyBtn = bar.dailyBtn,
+            keysHolder = bar.keysHolder,
+            progressBar = bar.progressBar,
+            cheatBarInGame = bar.cheatBar,
+        };
+        AdvertisementManager._Instance?.buttons.AddRange([failed.MoreTime, complete.Triple]);
+        canvas.GameObject.AddComponent(windows);
+        return windows;
+    }
+}

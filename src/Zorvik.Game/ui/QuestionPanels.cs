@@ -1,0 +1,47 @@
+using System.Numerics;
+using Zorvik.Engine.Rendering;
+using Zorvik.Engine.Scene;
+using Zorvik.Engine.UI;
+using static Zorvik.Game.QuestionPanelLayout;
+
+namespace Zorvik.Game;
+
+/// <summary>The four questions the game asks: more time or give up, leave or stay, rate now or later, reminders or not.</summary>
+static class QuestionPanels
+{
+    /// <summary>The panel, its more-time button (a video button) and the button's label, which the window manager fills.</summary>
+    public static (GameObject Panel, Button MoreTime, Label MoreTimeLabel) Failed(Transform layer) => Build(layer, new Question(
+        "Level Failed Panel", "timeUp", Palette.Red, Palette.RedLip, Picture(Icons.Hourglass, Palette.Orange), null,
+        new Answer("moreSec", Palette.Green, Palette.GreenLip, static () => AdvertisementManager._Instance?.ShowReward("resume"), Video: true),
+        new Answer("giveUp", Palette.Grey, Palette.GreyLip, static () => GameController._Instance?.ShowMainGame(true))));
+
+    /// <summary>Staying is the big answer.</summary>
+    public static GameObject Exit(Transform layer) => Build(layer, new Question(
+        "Exit Panel", "exitTitle", Palette.Blue, Palette.BlueLip, Picture(Icons.Door, Palette.Blue), null,
+        new Answer("no", Palette.Green, Palette.GreenLip, static () => WindowManager._Instance?.CloseExitPanel()),
+        new Answer("yes", Palette.Red, Palette.RedLip, static () => GameController._Instance?.QuitGame()))).Panel;
+
+    public static GameObject Rate(Transform layer) => Build(layer, new Question(
+        "Rate Panel", "rateTitle", Palette.Orange, Palette.OrangeLip, FiveStars, "rateText",
+        new Answer("rateNow", Palette.Green, Palette.GreenLip, static () => LevelController._Instance?.Rate()),
+        new Answer("later", Palette.Grey, Palette.GreyLip, static () => WindowManager._Instance?.CloseRatePanel()))).Panel;
+
+    public static GameObject Notification(Transform layer) => Build(layer, new Question(
+        "Notification Panel", "notifTitle", Palette.Purple, Palette.PurpleLip, Picture(Icons.Bell, Palette.Gold), "notifText",
+        new Answer("allow", Palette.Green, Palette.GreenLip, AllowReminders),
+        new Answer("notNow", Palette.Grey, Palette.GreyLip, static () => WindowManager._Instance?.CloseNotifPanel()))).Panel;
+
+    static void FiveStars(RectTransform area)
+    {
+        for (int i = -2; i <= 2; i++)
+            PanelParts.Icon("Star", area, Icons.Star, new Vector2(i * 135, 0), 130, Palette.Gold);
+    }
+
+    /// <summary>The player's yes is kept, and the question closes for good.</summary>
+    static void AllowReminders()
+    {
+        GameMaster.notifAllowed = true;
+        WindowManager._Instance?.CloseNotifPanel();
+        GameMaster._Instance?.Save();
+    }
+}
