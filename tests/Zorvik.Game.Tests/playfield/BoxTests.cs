@@ -194,8 +194,9 @@ public sealed class BoxTests : GameTest
     {
         var box = stage.Box(Models.Donut_01, 3);
 
-        Assert.Same(stage.Template(Models.Donut_01).GetComponent<ObjScript>()!.picture, box.sr!.Sprite);
-        Assert.Same(stage.Template(Models.Donut_01).GetComponent<MeshRenderer>()!.Mesh, box.sr.GetComponent<MeshRenderer>()!.Mesh);
+        var picture = stage.Template(Models.Donut_01).GetComponent<ObjScript>()!.picture!;
+        Assert.Same(picture, box.sr!.Sprite);
+        Assert.Same(MeshPictures.MeshOf(picture.TextureKey), box.sr.GetComponent<MeshRenderer>()!.Mesh);
     }
 
     static void AssertTurned(Vector3 euler, Quaternion rotation) =>
