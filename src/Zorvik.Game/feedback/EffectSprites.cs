@@ -41,6 +41,16 @@ public static class EffectSprites
         return Smooth(rim + 0.02f, rim - 0.02f, p.Length());
     });
 
+    /// <summary>A rounded triangle pointing right, the sign of a video.</summary>
+    public static Sprite Play { get; } = Draw("play", static p =>
+    {
+        // Inside all three edges of the triangle with corners (-0.5, ±0.6) and (0.7, 0), softened.
+        float left = p.X + 0.5f;
+        float upper = (0.6f - p.Y) - (p.X + 0.5f) * 0.5f;
+        float lower = (p.Y + 0.6f) - (p.X + 0.5f) * 0.5f;
+        return Smooth(0f, 0.04f, MathF.Min(left, MathF.Min(upper, lower)));
+    });
+
     /// <summary>A picture from coverage at each point of the square from -1 to 1 (y up).</summary>
     static Sprite Draw(string name, Func<Vector2, float> coverage)
     {

@@ -27,10 +27,10 @@ public static class EffectsRig
         manager.bombParticle = EffectParticles.Explosion(place);
         manager.boxCompleteParticle = EffectParticles.Confetti(place, boxRow + new Vector3(0, 1.5f, 0));
         manager.moneyParticle = EffectParticles.Coins(place, boxRow + new Vector3(0, 1f, 0));
-        manager.handParticle = EffectParticles.Poof(place);
+        manager.handParticle = EffectParticles.Puff(place);
         manager.sparkParticle = EffectParticles.Twinkles(place, plate + new Vector3(0, 2.5f, 0));
         manager.moneyCamParticle = EffectParticles.CoinShower(mainCamera);
-        manager.keyParticle = EffectParticles.KeyBurst(place);
+        manager.keyParticle = EffectParticles.StarBurst(place);
         manager.keyParticlePrefab = FlyingKey.Template();
 
         var layer = Layer();
