@@ -21,6 +21,7 @@ public sealed class GameScene(GameSettings settings)
         CreateFeedback();
         var templates = ObjectTemplates.Build();
         var field = PlayField.Build(templates.Material);
+        CreateEffects(field);
         CreateThemes(field);
         CreateWindows();
         CreateGame(field);
@@ -49,8 +50,11 @@ public sealed class GameScene(GameSettings settings)
     {
         AudioManager.Create(SoundBank.Default);
         new GameObject(nameof(VibrationManager)).AddComponent<VibrationManager>();
-        new GameObject(nameof(ParticleManager)).AddComponent<ParticleManager>();
     }
+
+    /// <summary>Bursts over the box row and the plate, and the coin shower the main camera carries.</summary>
+    static void CreateEffects(PlayField field) =>
+        EffectsRig.Create(field.MainCamera.Transform, field.BoxHolder.Position, field.Plate.Transform.Position);
 
     /// <summary>The theme saved as in use recolours the field's shared materials as the manager wakes.</summary>
     static void CreateThemes(PlayField field)
