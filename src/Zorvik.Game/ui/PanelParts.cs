@@ -120,11 +120,13 @@ static class PanelParts
     /// <summary>A full-screen backdrop that darkens the game and keeps the pointer from reaching it.</summary>
     public static Image Backdrop(Transform parent) => Fill(Stretch("Backdrop", parent, -400), Palette.Dim);
 
-    /// <summary>A white card with a soft shade under it.</summary>
+    /// <summary>A white card with a soft shade under it; the two pop up together each time the panel shows.</summary>
     public static RectTransform Card(Transform parent, Vector2 position, Vector2 size)
     {
-        Fill(Element("Card shade", parent, position - new Vector2(0, 18), size), Palette.CardShade, 64);
-        var card = Element("Card", parent, position, size);
+        var window = Element("Window", parent, position, size);
+        window.GameObject.AddComponent(new PopObject { startScale = new Vector3(0.8f, 0.8f, 1), time = 0.35f });
+        Fill(Element("Card shade", window, new Vector2(0, -18), size), Palette.CardShade, 64);
+        var card = Element("Card", window, Vector2.Zero, size);
         Fill(card, Palette.Card, 64);
         return card;
     }

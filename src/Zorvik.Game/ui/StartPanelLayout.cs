@@ -22,6 +22,7 @@ static class StartPanelLayout
         var play = Button("Play Button", panel, Vector2.Zero, new Vector2(560, 210), Palette.Green, Palette.GreenLip, static () => LevelController._Instance?.StartTheGame());
         Pin(play.Button.Transform, bottom, new Vector2(0, 665));
         Icon("Play", play.Content, Icons.Play, Vector2.Zero, 150, Color.White);
+        play.Button.GameObject.AddComponent(new HeartBit { size = 0.03f, speed = 3 });
         var caption = Anchored("Play Caption", panel, bottom, new Vector2(0, 450), new Vector2(620, 90));
         Fill(caption, Palette.Pill, 45).RaycastTarget = false;
         script.playTxt = Text("Caption", caption, "", Vector2.Zero, new Vector2(560, 70), 58, Color.White);
