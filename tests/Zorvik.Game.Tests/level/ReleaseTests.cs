@@ -140,6 +140,8 @@ public sealed class ReleaseTests : GameTest
         var magnet = LevelStage.ObjectTemplate(Models.Magnet);
         var bomb = LevelStage.ObjectTemplate(BombModel);
         var hand = stage.Level.hand!.GameObject;
+        // The tutorial needs a box to point the magnet at.
+        stage.Level.boxes.Add(GameObject.Instantiate(stage.Level.boxPrefab!, stage.Level.boxHolder));
 
         stage.Level.AddNewObject(bomb);
         Runtime.RunFor(6);
