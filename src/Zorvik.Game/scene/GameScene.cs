@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zorvik.Engine.Scene;
 
 namespace Zorvik.Game;
@@ -8,7 +9,8 @@ namespace Zorvik.Game;
 /// </summary>
 /// <remarks>
 /// The order matters where one manager's start-up reads another's: the state and the language come first,
-/// then the configuration store, then everything that reads either.
+/// then the configuration store, then everything that reads either; the panels after the game controller
+/// and the ad manager, whose references they take.
 /// </remarks>
 public sealed class GameScene(GameSettings settings)
 {
@@ -23,9 +25,10 @@ public sealed class GameScene(GameSettings settings)
         var field = PlayField.Build(templates.Material);
         CreateEffects(field);
         CreateThemes(field);
-        CreateWindows();
         CreateGame(field);
-        CreateLevel(field, templates);
+        var windows = PanelsBuilder.Build();
+        CreateLevel(field, templates, windows);
+        CreateStand(field);
         CreateHand(field);
         CreatePowerUps();
     }
@@ -64,8 +67,6 @@ public sealed class GameScene(GameSettings settings)
         new GameObject(nameof(ThemeManager)).AddComponent(themes);
     }
 
-    static void CreateWindows() => new GameObject(nameof(WindowManager)).AddComponent<WindowManager>();
-
     static void CreateGame(PlayField field)
     {
         var game = new GameObject(nameof(GameController)).AddComponent<GameController>();
@@ -74,13 +75,25 @@ public sealed class GameScene(GameSettings settings)
     }
 
     /// <summary>The level controller starts level 1 by itself on its first frame, so it gets every piece here.</summary>
-    static void CreateLevel(PlayField field, ObjectTemplates templates)
+    static void CreateLevel(PlayField field, ObjectTemplates templates, WindowManager windows)
     {
         var level = new GameObject(nameof(LevelController)).AddComponent<LevelController>();
         new TemplateLists(templates).Fill(level);
         new BoxTemplates(templates.Material).Fill(level);
         field.Fill(level);
+        level.gift = GiftBar(windows);
     }
+
+    /// <summary>Under the key row, where it pops in while a row of boxes leaves.</summary>
+    static GiftProgress GiftBar(WindowManager windows)
+    {
+        var gift = ProgressDisplays.GiftBar(windows.staticPanel!.Transform, popsAway: true);
+        PanelParts.Pin(gift.Transform, new Vector2(0.5f, 1), new Vector2(0, -360));
+        return gift;
+    }
+
+    /// <summary>The stand's claim button offers a video, so it joins the ad manager's buttons.</summary>
+    static void CreateStand(PlayField field) => AdvertisementManager._Instance?.buttons.Add(StandRig.Attach(field.Stand));
 
     /// <summary>The player's hand: the pointer lifts, carries and drops objects.</summary>
     static void CreateHand(PlayField field) => field.Fill(new GameObject(nameof(CatchObject)).AddComponent<CatchObject>());

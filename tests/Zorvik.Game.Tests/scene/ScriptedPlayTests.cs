@@ -57,14 +57,11 @@ public sealed class ScriptedPlayTests : GameSceneTest
         }
     }
 
-    /// <summary>What the complete panel's collect does, then on past the gift stand when it shows.</summary>
+    /// <summary>The complete panel's collect, then past the gift stand when it shows.</summary>
     void Collect()
     {
-        var game = GameController._Instance!;
-        game.AddMoney(GameMaster.sessionCoin);
-        GameMaster.sessionCoin = 0;
-        game.ShowStand();
-        if (game.standCamera!.ActiveSelf) game.CloseStand();
+        Windows.levelCompletePanel!.GetComponent<CompletePanel>()!.GetMoney(false);
+        if (GameController._Instance!.standCamera is { ActiveSelf: true } stand) stand.GetComponent<StandScript>()!.CloseStand();
     }
 
     /// <summary>Frames with the scripted player at the pointer until the condition holds, within the game seconds given.</summary>
