@@ -9,7 +9,7 @@ namespace Zorvik.Game;
 /// <summary>The floating text in the middle of the screen, for level titles and money: it pops in, stays a moment and shrinks away.</summary>
 public static class FloatingText
 {
-    static readonly Vector2 place = new(0, 120);
+    static readonly Vector2 place = new(0, 40);
     static readonly Vector2 size = new(1000, 220);
     const float fontSize = 165f;
 

@@ -12,7 +12,7 @@ public static class JuiceBanner
 {
     public const string TitleKey = "juicyMix";
 
-    static readonly Vector2 place = new(0, 300);
+    static readonly Vector2 place = new(0, 120);
     static readonly Vector2 size = new(1000, 560);
     static readonly Color ribbon = Color.FromHex("#FF8A1F");
     static readonly Color ribbonEdge = Color.FromHex("#7A2E00");

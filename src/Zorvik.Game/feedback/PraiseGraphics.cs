@@ -25,7 +25,7 @@ public static class PraiseGraphics
         ("praiseFantastic", "#FF6B6B"),
     ];
 
-    static readonly Vector2 place = new(0, 430);
+    static readonly Vector2 place = new(0, 170);
     static readonly Vector2 size = new(1000, 420);
     const float fontSize = 190f;
     const float letterStagger = 0.07f;
