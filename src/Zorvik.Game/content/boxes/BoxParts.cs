@@ -13,12 +13,26 @@ internal static class BoxParts
     static readonly Color Tick = Color.FromHex("#3CC46B");
     static readonly Color Sparkle = Color.FromHex("#FFE27A");
 
-    /// <summary>Solid walls and floor that objects really fall between; kept apart from the body so its wobble never moves them.</summary>
+    /// <summary>
+    /// Solid walls and floor that objects really fall between; kept apart from the body so its wobble never
+    /// moves them. Each is much thicker than it looks, outwards and downwards only, so an object that falls or
+    /// is thrown fast cannot pass through it between two physics steps.
+    /// </summary>
     public static void Walls(GameObject box, float insideWidth, float insideDepth, float height)
     {
         var walls = box.Child("Walls");
-        foreach (var (size, centre) in WallBlocks(insideWidth, insideDepth, height)) walls.Solid(size, centre);
+        float w = BoxShapes.Wall, extra = SolidExtra;
+        float outerX = insideWidth + 2f * (w + extra), outerZ = insideDepth + 2f * (w + extra);
+        float sideX = (insideWidth + w + extra) / 2f, sideZ = (insideDepth + w + extra) / 2f, y = height / 2f;
+        walls.Solid(new Vector3(outerX, w + extra, outerZ), new Vector3(0f, (w - extra) / 2f, 0f));
+        walls.Solid(new Vector3(outerX, height, w + extra), new Vector3(0f, y, -sideZ));
+        walls.Solid(new Vector3(outerX, height, w + extra), new Vector3(0f, y, sideZ));
+        walls.Solid(new Vector3(w + extra, height, insideDepth), new Vector3(-sideX, y, 0f));
+        walls.Solid(new Vector3(w + extra, height, insideDepth), new Vector3(sideX, y, 0f));
     }
+
+    /// <summary>How much thicker the solid walls are than the drawn ones: a fast object moves about 0.2 in a step.</summary>
+    const float SolidExtra = 0.5f;
 
     /// <summary>Floor, near, far, left and right walls, as sizes and centres.</summary>
     public static (Vector3 Size, Vector3 Centre)[] WallBlocks(float insideWidth, float insideDepth, float height)
@@ -66,11 +80,12 @@ internal static class BoxParts
     public static GameObject TickMark(GameObject box, float aboveFloor)
     {
         var mark = box.Child("Done Mark", new Vector3(0f, aboveFloor, 0f), Parts.TurnX(BoxShapes.FacingTilt - 90f));
-        Vector2[] tick = [new(-0.34f, 0.02f), new(-0.2f, 0.16f), new(-0.08f, 0.04f), new(0.22f, 0.34f), new(0.36f, 0.2f), new(-0.08f, -0.24f)];
+        // Laid flat with its up towards the far side, and mirrored: the camera looks along +z, so +x shows on the left.
+        Vector2[] tick = [new(0.34f, 0.02f), new(0.2f, 0.16f), new(0.08f, 0.04f), new(-0.22f, 0.34f), new(-0.36f, 0.2f), new(0.08f, -0.24f)];
         var badge = new MeshComposer()
             .Add(MeshBuilder.Cylinder(0.62f, 0.16f, 28), Color.White, Vector3.Zero)
             .Add(MeshBuilder.Cylinder(0.52f, 0.18f, 28), Tick, Vector3.Zero)
-            .Add(MeshBuilder.Extrude(tick, 0.1f), Color.White, new Vector3(0f, 0.12f, 0f), Parts.TurnX(-90f))
+            .Add(MeshBuilder.Extrude(tick, 0.1f), Color.White, new Vector3(0f, 0.12f, 0f), Parts.TurnX(90f))
             .Build();
         mark.Show(badge, new Material(Color.White) { Name = "done mark" });
         mark.SetActive(false);
