@@ -15,24 +15,25 @@ internal static class BoxParts
 
     /// <summary>
     /// Solid walls and floor that objects really fall between; kept apart from the body so its wobble never
-    /// moves them. Each is much thicker than it looks, outwards and downwards only, so an object that falls or
-    /// is thrown fast cannot pass through it between two physics steps.
+    /// moves them. They are thicker than they look, the floor downwards and the walls outwards, so an object
+    /// that falls or is thrown fast cannot pass through one between two physics steps; the floor reaches no
+    /// further out than the walls, so nothing can come to rest on an invisible ledge.
     /// </summary>
     public static void Walls(GameObject box, float insideWidth, float insideDepth, float height)
     {
         var walls = box.Child("Walls");
-        float w = BoxShapes.Wall, extra = SolidExtra;
-        float outerX = insideWidth + 2f * (w + extra), outerZ = insideDepth + 2f * (w + extra);
-        float sideX = (insideWidth + w + extra) / 2f, sideZ = (insideDepth + w + extra) / 2f, y = height / 2f;
-        walls.Solid(new Vector3(outerX, w + extra, outerZ), new Vector3(0f, (w - extra) / 2f, 0f));
-        walls.Solid(new Vector3(outerX, height, w + extra), new Vector3(0f, y, -sideZ));
-        walls.Solid(new Vector3(outerX, height, w + extra), new Vector3(0f, y, sideZ));
-        walls.Solid(new Vector3(w + extra, height, insideDepth), new Vector3(-sideX, y, 0f));
-        walls.Solid(new Vector3(w + extra, height, insideDepth), new Vector3(sideX, y, 0f));
+        float w = BoxShapes.Wall, thick = w + WallExtra;
+        float outerX = insideWidth + 2f * thick, outerZ = insideDepth + 2f * thick;
+        float sideX = (insideWidth + thick) / 2f, sideZ = (insideDepth + thick) / 2f, y = height / 2f;
+        walls.Solid(new Vector3(outerX, w + FloorExtra, outerZ), new Vector3(0f, (w - FloorExtra) / 2f, 0f));
+        walls.Solid(new Vector3(outerX, height, thick), new Vector3(0f, y, -sideZ));
+        walls.Solid(new Vector3(outerX, height, thick), new Vector3(0f, y, sideZ));
+        walls.Solid(new Vector3(thick, height, insideDepth), new Vector3(-sideX, y, 0f));
+        walls.Solid(new Vector3(thick, height, insideDepth), new Vector3(sideX, y, 0f));
     }
 
-    /// <summary>How much thicker the solid walls are than the drawn ones: a fast object moves about 0.2 in a step.</summary>
-    const float SolidExtra = 0.5f;
+    /// <summary>A falling object moves up to about 0.2 in a physics step; a thrown one about 0.1 sideways.</summary>
+    const float FloorExtra = 0.6f, WallExtra = 0.2f;
 
     /// <summary>Floor, near, far, left and right walls, as sizes and centres.</summary>
     public static (Vector3 Size, Vector3 Centre)[] WallBlocks(float insideWidth, float insideDepth, float height)
