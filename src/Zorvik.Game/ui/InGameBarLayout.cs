@@ -13,6 +13,7 @@ static class InGameBarLayout
     static readonly Vector2 topMiddle = new(0.5f, 1);
     static readonly Vector2 topRight = new(1, 1);
     static readonly Vector2 buttonSize = new(150);
+    const float progressScale = 0.68f;
 
     public readonly record struct Parts(
         GameObject topBar, GameObject pauseBtn, GameObject shopBtn, GameObject dailyBtn, GameObject dailyBadge,
@@ -75,26 +76,14 @@ static class InGameBarLayout
         return row.GameObject;
     }
 
-    /// <summary>The bar between the current and the next level number; its first child carries the bar's logic.</summary>
+    /// <summary>The level progress between pause and shop, in a holder that draws it smaller than made so it clears them.</summary>
+    /// <remarks>The bar scales itself as it pops in and away, so the holder carries the size.</remarks>
     static GameObject ProgressBar(Transform topBar)
     {
-        var holder = Anchored("Progress Bar", topBar, topMiddle, new Vector2(0, -55), new Vector2(600, 110));
-        var bar = Stretch("Level Progress", holder);
-        var filler = PanelParts.Bar("Track", bar, Vector2.Zero, new Vector2(440, 60), Palette.TrackDark, Palette.Green);
-        LevelBadge("Current Level", bar, -255, Palette.Green);
-        LevelBadge("Next Level", bar, 255, Palette.Grey);
-        bar.GameObject.AddComponent<LevelProgressBar>().filler = filler;
-        return holder.GameObject;
-    }
-
-    static Label LevelBadge(string name, Transform bar, float x, Color color)
-    {
-        var badge = Element(name, bar, new Vector2(x, 0), new Vector2(110));
-        var disc = Fill(badge, color, 55);
-        disc.OutlineWidth = 8;
-        disc.OutlineColor = Color.White;
-        disc.RaycastTarget = false;
-        return Text("Number", badge, "", Vector2.Zero, new Vector2(90, 70), 60, Color.White);
+        var holder = Anchored("Progress Bar Holder", topBar, topMiddle, new Vector2(0, -115), Vector2.Zero);
+        holder.Pivot = new Vector2(0.5f);
+        holder.LocalScale = new Vector3(progressScale, progressScale, 1);
+        return ProgressDisplays.LevelBar(holder);
     }
 
     /// <summary>In a test build only: a button that opens the developer panel, for desktops without three fingers.</summary>

@@ -12,8 +12,8 @@ public static class PanelsBuilder
 
     /// <summary>
     /// Build it after the game master (texts take the loaded language), the configuration store, the game
-    /// controller (a test build's grant goes through it), the daily tasks and the ad manager (the video buttons
-    /// join its list). The start panel shows; everything else is hidden.
+    /// controller (a test build's grant goes through it) with its daily tasks (they get the daily button's
+    /// badge) and the ad manager (the video buttons join its list). The start panel shows; everything else is hidden.
     /// </summary>
     public static WindowManager Build()
     {
