@@ -36,6 +36,8 @@ public static class TutorialHand
     public static HandScript Build()
     {
         var root = new GameObject("Tutorial Hand");
+        // Hidden before the script wakes, so it wakes on its first showing with its parts in place.
+        root.SetActive(false);
         root.Transform.Position = RestingPlace;
         var model = Part(root, "Hand Model", ReleasePosition, ReleaseTurn);
         model.Transform.LocalScale = new Vector3(Size);
@@ -44,7 +46,6 @@ public static class TutorialHand
         script.hand = model.Transform;
         script.tap = Part(root, "Tap", new Vector3(-0.15f, 0.45f, -0.35f), new Vector3(18f, 20f, 0f)).Transform;
         script.release = Part(root, "Release", ReleasePosition, ReleaseTurn).Transform;
-        root.SetActive(false);
         return script;
     }
 

@@ -1,0 +1,64 @@
+using System.Numerics;
+
+namespace Zorvik.Game.Tests;
+
+/// <summary>The tutorial hand on the play field with the shipped templates and real physics, the scripted player at the mouse.</summary>
+public sealed class TutorialPlayTests : GameTest
+{
+    static readonly VectorTolerance near = new(0.05f);
+
+    readonly PlayStage stage;
+    readonly LevelController level;
+    readonly HandScript hand;
+
+    public TutorialPlayTests()
+    {
+        stage = new PlayStage(Runtime);
+        level = stage.ReadyForLevels();
+        hand = TutorialHand.Build();
+        level.hand = hand;
+    }
+
+    [Fact]
+    public void OnLevelOneTheHandGoesFromAnObjectToTheOpenBoxOfItsModelAndHidesWhenTheObjectIsDroppedThere()
+    {
+        // The first level starts by itself on the controller's first frame.
+        GameMaster.level = 1;
+        Assert.True(stage.RunUntil(() => hand.GameObject.ActiveSelf, atMost: 20));
+        var (obj, box) = (hand.obj!, hand.box!);
+
+        Assert.Contains(box, level.boxes);
+        Assert.False(box.isDone);
+        Assert.Same(level.allObjects.Last(o => o.objName == box.model), obj);
+        stage.Run(1.5f);
+        Assert.Equal(obj.Transform.Position, hand.Transform.Position, near);
+        stage.Run(2.5f);
+        Assert.Equal(box.Transform.Position + new Vector3(0, 1.4f, 0), hand.Transform.Position, near);
+
+        stage.Player.Deliver(obj, box);
+        Assert.True(stage.RunUntil(() => !hand.GameObject.ActiveSelf, atMost: 10));
+
+        Assert.Equal([obj], box.inBoxList);
+    }
+
+    [Fact]
+    public void TheFirstMagnetThroughThePipeIsShownIntoAnOpenBoxWhichItFillsAndTheHandGoes()
+    {
+        var open = stage.Box(Models.Donut_01, 3, slotX: 1.45f);
+        var done = stage.Box(Models.Book_01, 1, slotX: -1.45f);
+        done.isDone = true;
+        var donuts = stage.Scatter([.. Enumerable.Range(0, 3).Select(i => (Models.Donut_01, new Vector3(i * 1.5f - 1.5f, 0.6f, -4)))]);
+
+        level.AddNewObject(stage.Template(Models.Magnet));
+        Assert.True(stage.RunUntil(() => hand.GameObject.ActiveSelf, atMost: 10));
+        var magnet = hand.obj!;
+
+        Assert.Equal((Models.Magnet, open), (magnet.objName, hand.box));
+        Assert.True(GameMaster.magnetTut);
+        stage.Player.Deliver(magnet, open);
+        Assert.True(stage.RunUntil(() => !hand.GameObject.ActiveSelf, atMost: 10));
+        Assert.True(stage.RunUntil(() => open.isDone, atMost: 10));
+
+        Assert.Equal(donuts, open.inBoxList);
+    }
+}
