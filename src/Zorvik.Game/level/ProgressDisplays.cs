@@ -26,12 +26,12 @@ public static class ProgressDisplays
     /// </summary>
     public static GameObject LevelBar(Transform parent)
     {
-        var root = UiParts.Hidden(parent, "Progress bar", new Vector2(760, 140));
+        var root = UiParts.Hidden(parent, "Progress bar", new Vector2(690, 140));
         PopsAway(root, stay: 3.2f);
         var bar = UiParts.Fill(root, "Level progress").GameObject.AddComponent<LevelProgressBar>();
-        bar.filler = Track(bar.Transform, new Vector2(500, 56), levelFill);
-        bar.currentTxt = Badge(bar.Transform, -310, currentBadge);
-        bar.nextTxt = Badge(bar.Transform, 310, nextBadge);
+        bar.filler = Track(bar.Transform, new Vector2(430, 56), levelFill);
+        bar.currentTxt = Badge(bar.Transform, -275, currentBadge);
+        bar.nextTxt = Badge(bar.Transform, 275, nextBadge);
         bar.bonusSticker = Sticker(bar.Transform, EffectSprites.Star, Color.FromHex("#FFD23F"));
         bar.fruitSticker = Sticker(bar.Transform, FruitPicture(), Color.White);
         return root.GameObject;
@@ -82,7 +82,7 @@ public static class ProgressDisplays
     /// <summary>A small picture above the next level's badge, hidden until its forecast holds, beating while it shows.</summary>
     static GameObject Sticker(Transform parent, Sprite sprite, Color colour)
     {
-        var sticker = UiParts.Picture(parent, "Sticker", sprite, colour, new Vector2(96), new Vector2(362, 58));
+        var sticker = UiParts.Picture(parent, "Sticker", sprite, colour, new Vector2(96), new Vector2(327, 58));
         var beat = sticker.GameObject.AddComponent<HeartBit>();
         (beat.size, beat.speed) = (0.12f, 5f);
         sticker.GameObject.SetActive(false);
