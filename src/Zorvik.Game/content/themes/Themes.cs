@@ -13,11 +13,11 @@ public static class Themes
     public static List<ThemeClass> Build() =>
     [
         Theme("Classic", "#EEF3F8", "#E9BE8E", FloorTextures.Planks(), new(10f, 10f), "#4A6A8C", "#F6C945"),
-        Theme("Candy", "#FFF0F5", "#FFA8CB", FloorTextures.Dots(), new(14f, 14f), "#B4569A", "#FFFFFF"),
-        Theme("Ocean", "#E8FAFA", "#58BCDB", FloorTextures.Tiles(), new(12f, 12f), "#1E5C86", "#FFD166"),
-        Theme("Garden", "#F6F8E8", "#7CC46A", FloorTextures.Lawn(), new(8f, 8f), "#6E503A", "#EFE6C8"),
-        Theme("Night", "#E6E3F3", "#454A7A", FloorTextures.Checker(), new(10f, 10f), "#262945", "#7FE3D2"),
-        Theme("Desert", "#FFF5E2", "#E39563", FloorTextures.Hexagons(), new(6f, 6f), "#8E4B30", "#F3D59D"),
+        Theme("Candy", "#FFE6EF", "#FFA8CB", FloorTextures.Dots(), new(14f, 14f), "#B4569A", "#FFFFFF"),
+        Theme("Ocean", "#DDF4F7", "#58BCDB", FloorTextures.Tiles(), new(12f, 12f), "#1E5C86", "#FFD166"),
+        Theme("Garden", "#F0F5DA", "#7CC46A", FloorTextures.Lawn(), new(8f, 8f), "#6E503A", "#EFE6C8"),
+        Theme("Night", "#DCD8F0", "#454A7A", FloorTextures.Checker(), new(10f, 10f), "#262945", "#7FE3D2"),
+        Theme("Desert", "#FCEBD0", "#E39563", FloorTextures.Hexagons(), new(6f, 6f), "#8E4B30", "#F3D59D"),
     ];
 
     static ThemeClass Theme(string name, string plate, string floor, TextureData texture, Vector2 tile, string railBody, string rail)

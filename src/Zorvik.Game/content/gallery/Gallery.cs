@@ -1,0 +1,132 @@
+using System.Numerics;
+using Zorvik.Engine;
+using Zorvik.Engine.Rendering;
+using Zorvik.Engine.Scene;
+using Zorvik.Game.Content.Models;
+
+namespace Zorvik.Game;
+
+/// <summary>
+/// Pages that show the content for a look over it: first every model in a grid with its number and name,
+/// then the play field with a full plate in two themes. Each page is a scene of its own, built into the
+/// runtime's active scene; a host draws it and takes a screenshot.
+/// </summary>
+public static class Gallery
+{
+    const int Columns = 6, Rows = 9;
+    const float Across = 2.1f, Down = 2.3f;
+
+    /// <summary>The themes the full plate is shown in.</summary>
+    static readonly int[] PlateThemes = [0, 4];
+
+    /// <summary>Objects on the full plate.</summary>
+    public const int PlateObjects = 150;
+
+    /// <summary>One picture a model, three for the treasure.</summary>
+    static readonly int ItemCount = Enum.GetValues<Models>().Length - 1 + TreasureMeshes.JewelerVariants().Count();
+
+    static int ModelPages => (ItemCount + Columns * Rows - 1) / (Columns * Rows);
+
+    public static int PageCount => ModelPages + PlateThemes.Length;
+
+    /// <summary>Screen size the model pages are laid out for; the plate pages use the game's own.</summary>
+    public static (int Width, int Height) ModelPageSize => (1080, 1920);
+
+    public static bool IsModelPage(int page) => page < ModelPages;
+
+    public static void Build(Runtime runtime, int page)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(page);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(page, PageCount);
+        var templates = ObjectTemplates.Build();
+        if (IsModelPage(page)) ModelPage(templates, page);
+        else FullPlate(runtime, templates, PlateThemes[page - ModelPages]);
+    }
+
+    /// <summary>Every model with a template, each look of the treasure on its own.</summary>
+    static List<(string Label, GameObject Template)> Items(ObjectTemplates templates)
+    {
+        var items = new List<(string, GameObject)>();
+        foreach (var model in Enum.GetValues<Models>())
+        {
+            if (model != Models.Jeweleries) items.Add(($"{(int)model} {model}", templates[model]));
+            else items.AddRange(templates.Treasure.Select((look, i) => ($"{(int)model} {model} {i + 1}", look)));
+        }
+        return items;
+    }
+
+    static void ModelPage(ObjectTemplates templates, int page)
+    {
+        Camera(new Vector3(0f, 36f, -20f), new Vector3(0f, 0f, -0.3f), 34f);
+        Sun();
+        var items = Items(templates).Skip(page * Columns * Rows).Take(Columns * Rows).ToList();
+        for (int i = 0; i < items.Count; i++)
+        {
+            // The camera looks along +z, so the first column, at the largest x, shows on the left.
+            var cell = new Vector3(((Columns - 1) / 2f - i % Columns) * Across, 0f, ((Rows - 1) / 2f - i / Columns) * Down);
+            var model = new GameObject(items[i].Label);
+            model.Transform.Position = cell + new Vector3(0f, 0.6f, 0f);
+            model.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+            model.Show(items[i].Template.GetComponent<MeshRenderer>()!.Mesh!, templates.Material);
+            var label = new GameObject(items[i].Label + " label").AddComponent<TextMesh>();
+            label.Transform.Position = cell + new Vector3(0f, 0f, -0.95f);
+            (label.Text, label.Size, label.Color) = (items[i].Label, 0.22f, Color.FromHex("#2B2B33"));
+        }
+    }
+
+    /// <summary>The field as a level leaves it: a row of open boxes, and objects from the regular list poured and at rest.</summary>
+    static void FullPlate(Runtime runtime, ObjectTemplates templates, int theme)
+    {
+        GameMaster.level = 2;
+        (GameMaster.themeOwn, GameMaster.currentTheme) = ([0, theme], theme);
+        var field = PlayField.Build(templates.Material);
+        var themes = new ThemeManager { themes = Themes.Build() };
+        field.Fill(themes);
+        new GameObject(nameof(ThemeManager)).AddComponent(themes);
+        var lists = new TemplateLists(templates);
+        var level = new GameObject(nameof(LevelController)).AddComponent<LevelController>();
+        lists.Fill(level);
+        field.Fill(level);
+        new BoxTemplates(templates.Material).Fill(level);
+
+        var random = runtime.Random;
+        for (int i = 0; i < PlateObjects; i++)
+        {
+            var at = new Vector3(random.Range(-4.6f, 4.6f), 1f + i * 0.06f, random.Range(FieldLayout.PlateNear + 0.8f, FieldLayout.PlateFar - 0.8f));
+            var turn = Quaternion.CreateFromYawPitchRoll(random.Range(0f, 6.3f), random.Range(0f, 6.3f), 0f);
+            var copy = GameObject.Instantiate(lists.objPrefabs[i % lists.objPrefabs.Count], at, turn, field.ObjHolder);
+            level.allObjects.Add(copy.GetComponent<ObjScript>()!);
+        }
+        runtime.RunFor(6f);
+        OpenRow(level, field, [Models.Banana_01, Models.Ball_Soccer_01, Models.Mug_01, Models.Sneakers_03]);
+        runtime.RunFor(4f);
+    }
+
+    static void OpenRow(LevelController level, PlayField field, Models[] models)
+    {
+        for (int i = 0; i < models.Length; i++)
+        {
+            var box = GameObject.Instantiate(level.boxPrefab!, field.BoxHolder);
+            box.Transform.LocalPosition = new Vector3(10f, 0f, 0f);
+            box.FillRequierements(models[i], 8);
+            float slot = (level.boxesSpace * 0.5f + level.boxesSize * 0.5f) * (models.Length - 1) - (level.boxesSize + level.boxesSpace) * i;
+            box.GetIn(new Vector3(slot, 0f, 0f), (models.Length - 1 - i) * 0.3f);
+        }
+    }
+
+    static void Camera(Vector3 at, Vector3 lookAt, float fieldOfView)
+    {
+        var camera = new GameObject("Gallery Camera") { Tag = "MainCamera" };
+        camera.Transform.Position = at;
+        camera.Transform.LookAt(lookAt);
+        var lens = camera.AddComponent<Camera>();
+        (lens.FieldOfView, lens.BackgroundColor) = (fieldOfView, Color.FromHex("#E9EEF3"));
+    }
+
+    static void Sun()
+    {
+        var sun = new GameObject("Sun");
+        sun.Transform.LookAt(new Vector3(0.35f, -1f, 0.45f));
+        sun.AddComponent<Light>();
+    }
+}
