@@ -7,7 +7,7 @@ sealed class SoftDisc : IDisposable
 {
     public SoftDisc()
     {
-        var image = Raylib.GenImageGradientRadial(64, 64, 0.3f, Raylib_cs.Color.White, Raylib_cs.Color.Blank);
+        var image = Raylib.GenImageGradientRadial(64, 64, 0.3f, Raylib_cs.Color.White, new Raylib_cs.Color(255, 255, 255, 0));
         Texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);

@@ -38,7 +38,7 @@ static class FramePanelLayout
     public static GameObject Daily(Transform layer) =>
         Build(layer, "Daily Panel", "dailyTasks", Palette.Purple, Palette.PurpleLip, static () => WindowManager._Instance?.CloseDailyPanel()).Panel;
 
-    /// <summary>Leaving the chests moves on as after a level.</summary>
+    /// <summary>Leaving the chests moves on as after a level, keys kept.</summary>
     public static GameObject Chest(Transform layer) =>
-        Build(layer, "Chest Panel", "chests", Palette.Gold, Palette.GoldDark, static () => GameController._Instance?.ShowStand()).Panel;
+        Build(layer, "Chest Panel", "chests", Palette.Gold, Palette.GoldDark, static () => GameController._Instance?.LeaveChestScreen()).Panel;
 }
