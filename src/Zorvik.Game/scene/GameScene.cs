@@ -82,13 +82,15 @@ public sealed class GameScene(GameSettings settings)
         new BoxTemplates(templates.Material).Fill(level);
         field.Fill(level);
         level.gift = GiftBar(windows);
+        level.hand = TutorialHand.Build();
+        level.timerGO = TimerDisplay.Build(windows.topBarInGame!.Transform);
     }
 
-    /// <summary>Under the key row, where it pops in while a row of boxes leaves.</summary>
+    /// <summary>Over the floor below the plate, clear of the box labels, where it pops in while a row of boxes leaves.</summary>
     static GiftProgress GiftBar(WindowManager windows)
     {
         var gift = ProgressDisplays.GiftBar(windows.staticPanel!.Transform, popsAway: true);
-        PanelParts.Pin(gift.Transform, new Vector2(0.5f, 1), new Vector2(0, -360));
+        PanelParts.Pin(gift.Transform, new Vector2(0.5f, 0), new Vector2(0, 190));
         return gift;
     }
 

@@ -59,6 +59,25 @@ public sealed class GameSceneTests : GameSceneTest
     }
 
     [Fact]
+    public void ABonusLevelShowsItsClockWhenTheChestArrivesAndTheTimeUpShowsTheCompletePanel()
+    {
+        GameMaster.level = 4;
+        LoadGameScene();
+        var (level, windows) = (LevelController._Instance!, WindowManager._Instance!);
+        Assert.True(windows.startPanel!.ActiveSelf);
+
+        level.StartBonusTime();
+        Runtime.RunFor(12, Frame);
+
+        var clock = level.timerGO!;
+        Assert.True(clock.ActiveInHierarchy);
+        Assert.Equal("00:30", clock.GetComponent<TimerScript>()!.timerTxt!.Text);
+        Runtime.RunFor(61 + 7, Frame);
+        Assert.False(clock.ActiveSelf);
+        Assert.True(windows.levelCompletePanel!.ActiveSelf);
+    }
+
+    [Fact]
     public void TheStateTheStoreAndAnalyticsSurviveAReloadAndTheirLaterCopiesGo()
     {
         LoadGameScene();
