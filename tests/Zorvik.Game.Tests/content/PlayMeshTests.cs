@@ -48,7 +48,7 @@ public sealed class PlayMeshTests
         double full = Recipes.Average(r => r.Mesh.TriangleCount);
         double play = Recipes.Average(r => PlayMesh.Simplify(r.Mesh).TriangleCount);
 
-        Assert.True(play <= 0.6 * full, $"{full:F0} triangles a model became {play:F0}");
+        Assert.True(play <= 0.55 * full, $"{full:F0} triangles a model became {play:F0}");
     }
 
     [Fact]

@@ -18,13 +18,13 @@ namespace Zorvik.Game;
 internal static class PlayMesh
 {
     /// <summary>Meshes at or below this many triangles are light enough already.</summary>
-    const int LightEnough = 240;
+    const int LightEnough = 200;
 
     /// <summary>Share of the triangles a heavier mesh keeps at most.</summary>
-    const float Keep = 0.28f;
+    const float Keep = 0.22f;
 
     /// <summary>Largest surface error accepted, as a share of the mesh's diagonal.</summary>
-    const float MaxError = 0.04f;
+    const float MaxError = 0.06f;
 
     public static MeshData Simplify(MeshData mesh)
     {
