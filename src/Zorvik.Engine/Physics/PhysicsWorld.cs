@@ -33,6 +33,8 @@ public sealed class PhysicsWorld
     {
         _ = runtime;
         world.BroadPhaseFilter = new ContactFilter(this);
+        // Repeatable order even when islands are solved on worker threads: a seed replays the same pile.
+        world.SolveMode = SolveMode.Deterministic;
         triggers = new TriggerTracker(this);
         queries = new SceneQueries(this);
     }
@@ -176,7 +178,7 @@ public sealed class PhysicsWorld
         for (int i = 0; i < bodies.Count; i++) bodies[i].CheckColliders();
         AssignColliders();
         for (int i = 0; i < bodies.Count; i++) bodies[i].FollowTransform(fixedStep);
-        world.Step(fixedStep, false);
+        world.Step(fixedStep, multiThread: true);
         for (int i = 0; i < bodies.Count; i++) bodies[i].WriteTransform();
         triggers.Step();
     }
