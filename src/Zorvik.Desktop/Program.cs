@@ -27,6 +27,7 @@ static class Program
 
     static int Run(Options options)
     {
+        if (options.Gallery) return GalleryHost.Run(options);
         var dataFolder = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
         Directory.CreateDirectory(dataFolder);
         var report = new FrameReport();

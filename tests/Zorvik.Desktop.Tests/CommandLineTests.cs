@@ -17,6 +17,8 @@ public class CommandLineTests
         { ["--tuning-url", "http://127.0.0.1:8000/tuning.json"], new Options { TuningUrl = "http://127.0.0.1:8000/tuning.json" } },
         { ["--tuning-url", "https://example.org/t.json"], new Options { TuningUrl = "https://example.org/t.json" } },
         { ["--autoplay", "--headless", "--fast"], new Options { Autoplay = true, Headless = true, Fast = true } },
+        { ["--gallery"], new Options { Gallery = true } },
+        { ["--gallery", "--screenshot", "shots/gallery.png"], new Options { Gallery = true, Screenshot = "shots/gallery.png" } },
         { ["--help"], new Options { Help = true } },
         { ["-h"], new Options { Help = true } },
     };
@@ -44,6 +46,8 @@ public class CommandLineTests
     [InlineData(new[] { "headless" }, "unknown option 'headless'")]
     [InlineData(new[] { "--tuning-url" }, "--tuning-url needs a value")]
     [InlineData(new[] { "--autoplay", "--demo", "physics" }, "cannot be used with --demo")]
+    [InlineData(new[] { "--gallery", "--autoplay" }, "--gallery shows the content in a window")]
+    [InlineData(new[] { "--gallery", "--headless" }, "--gallery shows the content in a window")]
     [InlineData(new[] { "--tuning-url", "samples/tuning.json" }, "needs an http or https address")]
     [InlineData(new[] { "--tuning-url", "file:///etc/passwd" }, "needs an http or https address")]
     public void RejectsWithAClearReason(string[] args, string reason)
@@ -52,4 +56,11 @@ public class CommandLineTests
         Assert.Null(options);
         Assert.Contains(reason, error);
     }
+
+    [Theory]
+    [InlineData("shots/gallery.png", 3, "shots/gallery-3.png")]
+    [InlineData("gallery.png", 0, "gallery-0.png")]
+    [InlineData(null, 1, null)]
+    public void EachGalleryPageGetsItsOwnScreenshot(string? screenshot, int page, string? expected) =>
+        Assert.Equal(expected, Zorvik.Desktop.Hosting.GalleryHost.PagePath(screenshot, page));
 }

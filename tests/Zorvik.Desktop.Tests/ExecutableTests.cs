@@ -81,6 +81,17 @@ public sealed class ExecutableTests : IDisposable
         AssertWindowSizedScene(shot);
     }
 
+    [WindowFact]
+    public void GalleryScreenshotsEveryPage()
+    {
+        var shot = Path.Combine(folder, "shots", "gallery.png");
+        var run = DesktopProcess.RunWindowed("--gallery", "--seed", "3", "--data-dir", folder, "--screenshot", shot);
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var pages = Directory.GetFiles(Path.Combine(folder, "shots"), "gallery-*.png");
+        Assert.Equal(Zorvik.Game.Gallery.PageCount, pages.Length);
+        Assert.All(pages, AssertWindowSizedScene);
+    }
+
     static void AssertWindowSizedScene(string shot)
     {
         Assert.True(File.Exists(shot), shot);

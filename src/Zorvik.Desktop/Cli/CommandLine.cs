@@ -22,6 +22,8 @@ public static class CommandLine
           --test-build           run as a test build
           --tuning-url URL       fetch the tuning document (and its A/B cases) from this http(s) address
           --autoplay             a scripted player sorts the objects with the pointer, level after level
+          --gallery              show every model with its number and name, then a full plate in two themes;
+                                 with --screenshot FILE.png each page is saved as FILE-0.png, FILE-1.png, ...
           --help                 show this help
         """;
 
@@ -63,6 +65,7 @@ public static class CommandLine
                 "--test-build" => options with { TestBuild = true },
                 "--tuning-url" => options with { TuningUrl = HttpAddress(name, Value()) },
                 "--autoplay" => options with { Autoplay = true },
+                "--gallery" => options with { Gallery = true },
                 "--help" or "-h" => options with { Help = true },
                 _ => throw new ArgumentError($"unknown option '{name}'."),
             };
@@ -72,12 +75,14 @@ public static class CommandLine
 
     static Options Check(Options options)
     {
-        if (options.Screenshot is not null && options.Frames is null)
+        if (options.Screenshot is not null && options.Frames is null && !options.Gallery)
             throw new ArgumentError("--screenshot needs --frames N, to know which frame to save.");
         if (options.Screenshot is not null && options.Headless)
             throw new ArgumentError("--screenshot needs a window; it cannot be used with --headless.");
         if (options.Autoplay && options.Demo is not null)
             throw new ArgumentError("--autoplay plays the game; it cannot be used with --demo.");
+        if (options.Gallery && (options.Autoplay || options.Demo is not null || options.Headless))
+            throw new ArgumentError("--gallery shows the content in a window; it cannot be used with --autoplay, --demo or --headless.");
         return options;
     }
 

@@ -37,6 +37,9 @@ public sealed record Options
     /// <summary>The scripted player holds the pointer instead of the mouse.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>Show the gallery of models and full plates instead of the game.</summary>
+    public bool Gallery { get; init; }
+
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
 

@@ -22,6 +22,21 @@ public sealed class GalleryTests : GameTest
     }
 
     [Fact]
+    public void EachPlatePageShowsItsOwnTheme()
+    {
+        var plates = Enumerable.Range(0, Gallery.PageCount).Where(page => !Gallery.IsModelPage(page)).ToList();
+        var floors = new List<Zorvik.Engine.Rendering.Color>();
+        foreach (var page in plates)
+        {
+            Gallery.Build(new Runtime(seed: 1), page);
+            floors.Add(ThemeManager._Instance!.floorMat.Color);
+        }
+
+        Assert.Equal(plates.Count, floors.Distinct().Count());
+        Assert.DoesNotContain(Zorvik.Engine.Rendering.Color.White, floors);
+    }
+
+    [Fact]
     public void ThePlatePagesShowAFullPlateAtRestBelowARowOfOpenBoxes()
     {
         int first = Enumerable.Range(0, Gallery.PageCount).First(page => !Gallery.IsModelPage(page));

@@ -13,8 +13,9 @@ namespace Zorvik.Game;
 /// </summary>
 public static class Gallery
 {
-    const int Columns = 6, Rows = 9;
-    const float Across = 2.1f, Down = 2.3f;
+    /// <summary>A grid that a portrait window shows with every label readable.</summary>
+    const int Columns = 4, Rows = 6;
+    const float Across = 2.2f, Down = 2.4f;
 
     /// <summary>The themes the full plate is shown in.</summary>
     static readonly int[] PlateThemes = [0, 4];
@@ -28,9 +29,6 @@ public static class Gallery
     static int ModelPages => (ItemCount + Columns * Rows - 1) / (Columns * Rows);
 
     public static int PageCount => ModelPages + PlateThemes.Length;
-
-    /// <summary>Screen size the model pages are laid out for; the plate pages use the game's own.</summary>
-    public static (int Width, int Height) ModelPageSize => (1080, 1920);
 
     public static bool IsModelPage(int page) => page < ModelPages;
 
@@ -57,7 +55,7 @@ public static class Gallery
 
     static void ModelPage(ObjectTemplates templates, int page)
     {
-        Camera(new Vector3(0f, 36f, -20f), new Vector3(0f, 0f, -0.3f), 34f);
+        Camera(new Vector3(0f, 25f, -14.5f), new Vector3(0f, 0f, -0.4f), 34f);
         Sun();
         var items = Items(templates).Skip(page * Columns * Rows).Take(Columns * Rows).ToList();
         for (int i = 0; i < items.Count; i++)
@@ -70,13 +68,15 @@ public static class Gallery
             model.Show(items[i].Template.GetComponent<MeshRenderer>()!.Mesh!, templates.Material);
             var label = new GameObject(items[i].Label + " label").AddComponent<TextMesh>();
             label.Transform.Position = cell + new Vector3(0f, 0f, -0.95f);
-            (label.Text, label.Size, label.Color) = (items[i].Label, 0.22f, Color.FromHex("#2B2B33"));
+            (label.Text, label.Size, label.Color) = (items[i].Label, 0.26f, Color.FromHex("#2B2B33"));
         }
     }
 
     /// <summary>The field as a level leaves it: a row of open boxes, and objects from the regular list poured and at rest.</summary>
     static void FullPlate(Runtime runtime, ObjectTemplates templates, int theme)
     {
+        // Managers of an earlier page belong to its own runtime; this page registers its own.
+        (ThemeManager._Instance, LevelController._Instance) = (null, null);
         GameMaster.level = 2;
         (GameMaster.themeOwn, GameMaster.currentTheme) = ([0, theme], theme);
         var field = PlayField.Build(templates.Material);
