@@ -1,31 +1,63 @@
+using Raylib_cs;
 using Zorvik.Desktop.Cli;
+using Zorvik.Desktop.Rendering;
+using Zorvik.Desktop.Text;
 using Zorvik.Engine;
 using Zorvik.Game;
+using Camera = Zorvik.Engine.Rendering.Camera;
 
 namespace Zorvik.Desktop.Hosting;
 
 /// <summary>
-/// Shows the gallery's pages one after another in the window: every model with its number and name, then
-/// a full plate in two themes. With a screenshot file, page i is saved beside it as NAME-i.png.
+/// Shows the gallery's pages one after another in one window: every model with its number and name, then
+/// a full plate in two themes. Each page is a runtime of its own. With a screenshot file, page i is saved
+/// beside it as NAME-i.png.
 /// </summary>
 static class GalleryHost
 {
     /// <summary>Frames a page stays when nobody asked for a number: long enough to look at it.</summary>
     const int LookingFrames = 240;
 
+    const float Frame = 1f / 60f;
+
     public static int Run(Options options)
     {
-        int frames = options.Frames ?? (options.Screenshot is null ? LookingFrames : 2);
-        for (int page = 0; page < Gallery.PageCount; page++)
+        if (!WindowHost.HasDisplay())
         {
-            var pageOptions = options with { Frames = frames, Screenshot = PagePath(options.Screenshot, page), Fast = options.Fast || options.Screenshot is not null };
-            var runtime = new Runtime(options.Seed ?? 1);
-            runtime.Screen.Resize(options.Width, options.Height);
-            int shown = page;
-            int code = WindowHost.Run(pageOptions, runtime, r => Gallery.Build(r, shown), new DesktopApplication(), null, new FrameReport());
-            if (code != 0) return code;
+            Log.Error("No display to open a window on (DISPLAY is not set); run the gallery under xvfb-run.");
+            return 1;
         }
-        return 0;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(options.Width, options.Height, "Zorvik gallery");
+        if (!Raylib.IsWindowReady()) return 1;
+        try
+        {
+            using var fonts = new FontSet(FontSet.DefaultFolder);
+            using var scene = new SceneRenderer(fonts);
+            int frames = options.Frames ?? (options.Screenshot is null ? LookingFrames : 2);
+            for (int page = 0; page < Gallery.PageCount && !Raylib.WindowShouldClose(); page++)
+                Show(options, scene, page, frames);
+            return 0;
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    static void Show(Options options, SceneRenderer scene, int page, int frames)
+    {
+        var runtime = new Runtime(options.Seed ?? 1);
+        runtime.Screen.Resize(options.Width, options.Height);
+        Gallery.Build(runtime, page);
+        for (int frame = 1; frame <= frames && !Raylib.WindowShouldClose(); frame++)
+        {
+            runtime.Step(Frame);
+            Raylib.BeginDrawing();
+            scene.Draw(runtime, Camera.Main);
+            if (frame == frames && PagePath(options.Screenshot, page) is { } path) Screenshot.Save(path);
+            Raylib.EndDrawing();
+        }
     }
 
     /// <summary>shots/gallery.png becomes shots/gallery-3.png for page 3; no file, no screenshot.</summary>

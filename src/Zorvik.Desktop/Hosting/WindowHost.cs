@@ -15,9 +15,7 @@ static class WindowHost
 {
     public static int Run(Options options, Runtime runtime, Action<Runtime> build, DesktopApplication application, AutoPlayer? player, FrameReport report)
     {
-        // raylib crashes rather than fails when it finds no display, so look first.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        if (!HasDisplay())
         {
             Log.Error("No display to open a window on (DISPLAY is not set); run with --headless, or under xvfb-run.");
             return 1;
@@ -50,6 +48,11 @@ static class WindowHost
             Raylib.CloseWindow();
         }
     }
+
+    /// <summary>raylib crashes rather than fails when it finds no display, so a host looks first.</summary>
+    public static bool HasDisplay() =>
+        !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     static void Loop(Options options, Runtime runtime, DesktopApplication application, AutoPlayer? player, SceneRenderer scene, UiRenderer ui, FrameReport report)
     {
