@@ -21,10 +21,10 @@ internal static class PlayMesh
     const int LightEnough = 200;
 
     /// <summary>Share of the triangles a heavier mesh keeps at most.</summary>
-    const float Keep = 0.22f;
+    const float Keep = 0.2f;
 
     /// <summary>Largest surface error accepted, as a share of the mesh's diagonal.</summary>
-    const float MaxError = 0.06f;
+    const float MaxError = 0.08f;
 
     public static MeshData Simplify(MeshData mesh)
     {
