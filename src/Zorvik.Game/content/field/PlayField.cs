@@ -11,8 +11,12 @@ namespace Zorvik.Game;
 /// </summary>
 public sealed class PlayField
 {
-    /// <summary>Along the touch ray, about where a carried object hangs over the middle of the plate.</summary>
-    public const float HandDistance = 34.5f;
+    /// <summary>
+    /// Along the touch ray, where a carried object is held. Far enough that a pointer anywhere on a box holds
+    /// the object beyond z = 4, where letting go pushes it into the box, as the tutorial hand shows; the object
+    /// then floats a little above the pointer on screen, in sight beside the finger.
+    /// </summary>
+    public const float HandDistance = 39f;
 
     public required FieldMaterials Materials { get; init; }
     public required GameObject Root { get; init; }
