@@ -75,7 +75,7 @@ public sealed class PlayFieldTests : GameTest, IClassFixture<TemplateListsFixtur
         pipe.SetActive(true);
         pipe.Transform.LocalPosition = Vector3.Zero;
         var poured = new List<GameObject>();
-        for (int i = 0; i < 80; i++)
+        for (int i = 0; i < 200; i++)
         {
             var template = lists.objPrefabs[i % lists.objPrefabs.Count];
             poured.Add(GameObject.Instantiate(template, playField.SpawnPoint.Position, template.Transform.Rotation, playField.ObjHolder));
