@@ -3,6 +3,7 @@ using Zorvik.Engine;
 using Zorvik.Engine.Input;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Scene;
+using Zorvik.Engine.UI;
 
 namespace Zorvik.Game;
 
@@ -11,10 +12,11 @@ namespace Zorvik.Game;
 /// model has an open box, presses, drags until the lifted object hangs above that box, and lets go. It only
 /// looks at the scene and reports the pointer; the game's own hand does the lifting and the boxes the judging.
 /// An object lifted by mistake is carried to a box of its own model, or put aside at the front of the plate.
+/// Playing on its own, it also clicks the buttons that move the game on when it waits for the player.
 /// </summary>
 public sealed class AutoPlayer(Runtime runtime)
 {
-    enum Phase { Idle, Approach, Press, Carry, Release }
+    enum Phase { Idle, Approach, Press, Carry, Release, Click }
 
     /// <summary>Fastest the pointer moves, in pixels a frame, as a quick hand would.</summary>
     const float pointerSpeed = 40;
@@ -35,11 +37,18 @@ public sealed class AutoPlayer(Runtime runtime)
     const int releaseFrames = 20;
     static readonly Vector3 asideSpot = new(0, 0, -6);
 
+    /// <summary>
+    /// The buttons that move the game on: play, collect the level's money, skip the gift, "later" and "not now"
+    /// to the questions, give up a level whose time ran out, and the close of a panel that came up.
+    /// </summary>
+    static readonly HashSet<string> movingOn = ["Play Button", "Collect Button", "Skip button", "later", "notNow", "giveUp", "Close"];
+
     readonly Queue<(ObjScript Obj, BoxScript Box)> orders = [];
     readonly Dictionary<BoxScript, (Vector3 At, double Since)> boxRest = [];
     Phase phase;
     ObjScript? target;
     BoxScript? box;
+    Button? button;
     Vector3 aim;
     Vector2 pointer;
     Vector3 lastHeld;
@@ -76,12 +85,19 @@ public sealed class AutoPlayer(Runtime runtime)
             case Phase.Approach: return Approach(camera);
             case Phase.Press: return Pressed(camera);
             case Phase.Carry: return Carry(camera);
+            case Phase.Click: return Click();
             default: return Released();
         }
     }
 
     bool Choose(Camera camera)
     {
+        if (PlaysOnItsOwn && MovingOnButton() is { } next)
+        {
+            button = next;
+            Begin(Phase.Click);
+            return true;
+        }
         if (WindowManager._Instance is { isWindowOpen: true }) return false;
         NoteBoxes();
         while (orders.TryDequeue(out var order))
@@ -165,6 +181,29 @@ public sealed class AutoPlayer(Runtime runtime)
         }
         return true;
     }
+
+    /// <summary>Moves the pointer onto the button, presses there and lets go on the next frame: a click.</summary>
+    bool Click()
+    {
+        if (!button.IsAlive() || !Clickable(button))
+        {
+            phase = Phase.Idle;
+            return false;
+        }
+        var goal = CentreOf(button);
+        pointer = MoveTowards(pointer, goal, pointerSpeed);
+        if (pointer != goal) return false;
+        if (!pressed) return pressed = true;
+        Begin(Phase.Release);
+        return false;
+    }
+
+    Button? MovingOnButton() => Find<Button>().FirstOrDefault(b => movingOn.Contains(b.GameObject.Name) && Clickable(b));
+
+    /// <summary>Interactable, and on top where the pointer would press it.</summary>
+    bool Clickable(Button b) => b.IsInteractable && runtime.Ui.Raycast(CentreOf(b))?.GameObject.GetComponentInParent<Button>() == b;
+
+    static Vector2 CentreOf(Button b) => ((RectTransform)b.Transform).ScreenRect.Center;
 
     /// <summary>Keeps the button up for a moment, so the next press is a press.</summary>
     bool Released()

@@ -2,7 +2,10 @@ using System.Diagnostics;
 
 namespace Zorvik.Game.Tests;
 
-/// <summary>The scripted player at the pointer of the real game scene: real field, real templates, real physics.</summary>
+/// <summary>
+/// The scripted player at the pointer of the real game scene: real field, templates, panels and physics. It
+/// sorts the objects and clicks the buttons that move the game on; the test only watches.
+/// </summary>
 public sealed class ScriptedPlayTests : GameSceneTest
 {
     readonly AutoPlayer player;
@@ -13,7 +16,7 @@ public sealed class ScriptedPlayTests : GameSceneTest
     WindowManager Windows => WindowManager._Instance!;
 
     [Fact]
-    public void ANewGamePlaysMainLevelsOneToThreeTheBonusLevelAndMainLevelsFourAndFive()
+    public void ANewGamePlaysMainLevelsOneToThreeTheBonusLevelAndMainLevelsFourAndFiveThroughTheInterface()
     {
         var watch = Stopwatch.StartNew();
         LoadGameScene();
@@ -23,7 +26,7 @@ public sealed class ScriptedPlayTests : GameSceneTest
         while (GameMaster.level < 6)
         {
             Assert.True(played.Count < 7, string.Join(", ", played));
-            RunUntil(() => Level.allObjects.Count > 0 && !Level.pipe!.ActiveSelf, 20);
+            RunUntil(() => Level.allObjects.Count > 0 && !Level.pipe!.ActiveSelf, 60);
             played.Add(Kind() + " " + GameMaster.level);
             if (Level.bonusLevel) juiceDrawn = GameMaster.haveFruitInNext;
             PlayAndCollect();
@@ -42,7 +45,7 @@ public sealed class ScriptedPlayTests : GameSceneTest
         var poured = Level.allObjects.ToList();
         int sessionBefore = GameMaster.sessionCoin;
 
-        PlayUntilTheCompletePanel();
+        RunUntil(() => Windows.levelCompletePanel!.ActiveSelf, 300);
 
         var boxed = poured.Where(o => o.isDone).ToList();
         if (!bonus) Assert.Equal(poured.Count, boxed.Count);
@@ -51,30 +54,13 @@ public sealed class ScriptedPlayTests : GameSceneTest
         Assert.Equal(GameMaster.level, ReadRecord(SavePath).level);
         int coinBefore = GameMaster.coin, earned = GameMaster.sessionCoin;
 
-        Collect();
+        RunUntil(() => !Windows.levelCompletePanel!.ActiveSelf, 10);
 
         Assert.Equal((coinBefore + earned, 0), (GameMaster.coin, GameMaster.sessionCoin));
         Assert.Equal(GameMaster.coin, ReadRecord(SavePath).coin);
     }
 
     string Kind() => Level.bonusLevel ? "bonus" : Level.juiceLevel ? "juice" : "main";
-
-    /// <summary>Plays on, saying "later" to the rate request, until the level is over and its panel shows.</summary>
-    void PlayUntilTheCompletePanel()
-    {
-        while (!(Windows.isWindowOpen && !Level.isGameStarted))
-        {
-            RunUntil(() => Windows.isWindowOpen, 300);
-            if (Level.isGameStarted) Windows.CloseRatePanel();
-        }
-    }
-
-    /// <summary>The complete panel's collect, then past the gift stand when it shows.</summary>
-    void Collect()
-    {
-        Windows.levelCompletePanel!.GetComponent<CompletePanel>()!.GetMoney(false);
-        if (GameController._Instance!.standCamera is { ActiveSelf: true } stand) stand.GetComponent<StandScript>()!.CloseStand();
-    }
 
     /// <summary>Frames with the scripted player at the pointer until the condition holds, within the game seconds given.</summary>
     void RunUntil(Func<bool> condition, float seconds)
