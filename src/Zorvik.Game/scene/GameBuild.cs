@@ -5,9 +5,10 @@ namespace Zorvik.Game;
 /// <summary>The game's build order: the loading scene first, then the game scene it loads.</summary>
 public static class GameBuild
 {
+    /// <summary>Adds both scenes; the game scene's content starts to be made at once, while the splash shows.</summary>
     public static void AddTo(SceneManager scenes, GameSettings settings)
     {
         scenes.AddToBuild(LoadingScene.Name, LoadingScene.Build);
-        scenes.AddToBuild(GameScene.Name, new GameScene(settings).Build);
+        scenes.AddToBuild(GameScene.Name, new GameScene(settings, GameContent.Prepare()).Build);
     }
 }

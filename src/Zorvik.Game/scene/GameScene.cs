@@ -12,22 +12,23 @@ namespace Zorvik.Game;
 /// then the configuration store, then everything that reads either; the panels after the game controller
 /// and the ad manager, whose references they take.
 /// </remarks>
-public sealed class GameScene(GameSettings settings)
+public sealed class GameScene(GameSettings settings, Task<GameContent> preparing)
 {
     public const string Name = Loading.GameSceneName;
 
+    /// <summary>Builds the scene; waits for the content if it is still being made.</summary>
     public void Build(Scene scene)
     {
+        var content = preparing.Result;
         CreateState();
         CreateServices();
-        CreateFeedback();
-        var templates = ObjectTemplates.Build();
-        var field = PlayField.Build(templates.Material);
+        CreateFeedback(content.Sounds);
+        var field = PlayField.Build(content.Objects.Material);
         CreateEffects(field);
         CreateThemes(field);
         CreateGame(field);
         var windows = PanelsBuilder.Build();
-        CreateLevel(field, templates, windows);
+        CreateLevel(field, content, windows);
         CreateStand(field);
         CreateHand(field);
         CreatePowerUps();
@@ -49,9 +50,9 @@ public sealed class GameScene(GameSettings settings)
         new GameObject(nameof(AdvertisementManager)).AddComponent(settings.RewardedVideo.Configure(new AdvertisementManager { adClient = Platform.AdClient }));
     }
 
-    static void CreateFeedback()
+    static void CreateFeedback(SoundBank sounds)
     {
-        AudioManager.Create(SoundBank.Default);
+        AudioManager.Create(sounds);
         new GameObject(nameof(VibrationManager)).AddComponent<VibrationManager>();
     }
 
@@ -75,11 +76,11 @@ public sealed class GameScene(GameSettings settings)
     }
 
     /// <summary>The level controller starts level 1 by itself on its first frame, so it gets every piece here.</summary>
-    static void CreateLevel(PlayField field, ObjectTemplates templates, WindowManager windows)
+    static void CreateLevel(PlayField field, GameContent content, WindowManager windows)
     {
         var level = new GameObject(nameof(LevelController)).AddComponent<LevelController>();
-        new TemplateLists(templates).Fill(level);
-        new BoxTemplates(templates.Material).Fill(level);
+        content.Lists.Fill(level);
+        content.Boxes.Fill(level);
         field.Fill(level);
         level.gift = GiftBar(windows);
         level.hand = TutorialHand.Build();
