@@ -8,7 +8,7 @@ namespace Zorvik.Desktop.Hosting;
 /// <summary>Hands the game its desktop services and settings, then loads the first scene of the game's build.</summary>
 static class GameStart
 {
-    public const string AnalyticsFileName = "analytics.jsonl";
+    const string analyticsFileName = "analytics.jsonl";
 
     public static void Build(Runtime runtime, Options options, string dataFolder, IApplication application)
     {
@@ -25,7 +25,7 @@ static class GameStart
         Platform.Vibrator = new RecordingVibrator();
         Platform.Application = application;
         Platform.Http = SystemHttpClient.Shared;
-        var analytics = new JsonLinesFile(Path.Combine(dataFolder, AnalyticsFileName));
+        var analytics = new JsonLinesFile(Path.Combine(dataFolder, analyticsFileName));
         Platform.AppEvents = new JsonLinesAppEventClient(analytics);
         Platform.UsageStatistics = new JsonLinesUsageStatisticsClient(analytics);
         Platform.InstallAttribution = new JsonLinesAttributionClient(analytics);
