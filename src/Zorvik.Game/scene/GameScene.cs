@@ -76,9 +76,10 @@ public sealed class GameScene(GameSettings settings, Task<GameContent> preparing
     }
 
     /// <summary>The level controller starts level 1 by itself on its first frame, so it gets every piece here.</summary>
-    static void CreateLevel(PlayField field, GameContent content, WindowManager windows)
+    void CreateLevel(PlayField field, GameContent content, WindowManager windows)
     {
-        var level = new GameObject(nameof(LevelController)).AddComponent<LevelController>();
+        var level = settings.Store.Configure(new LevelController());
+        new GameObject(nameof(LevelController)).AddComponent(level);
         content.Lists.Fill(level);
         content.Boxes.Fill(level);
         field.Fill(level);

@@ -4,7 +4,7 @@ using Zorvik.Engine;
 namespace Zorvik.Game;
 
 /// <summary>The settings file shipped beside the executable (settings.json), with the command line's overrides.</summary>
-public sealed record GameSettings(TuningSettings Tuning, AnalyticsSettings Analytics, RewardedVideoSettings RewardedVideo)
+public sealed record GameSettings(TuningSettings Tuning, AnalyticsSettings Analytics, RewardedVideoSettings RewardedVideo, StoreSettings Store)
 {
     public const string FileName = "settings.json";
 

@@ -39,6 +39,7 @@ public sealed class GameSceneTests : GameSceneTest
         Assert.NotNull(PowerUpManager._Instance);
         Assert.NotNull(ThemeManager._Instance);
         Assert.NotNull(LevelController._Instance);
+        Assert.Equal(GameSettings.Shipped.Store.PageUrl, LevelController._Instance.storeUrl);
     }
 
     [Fact]

@@ -57,6 +57,13 @@ public sealed class GameSettingsTests : StoreTest
         Assert.DoesNotContain(Log.Lines, l => l.Level != LogLevel.Info);
     }
 
+    [Fact]
+    public void TheShippedStorePageIsAWebAddress()
+    {
+        Assert.True(Uri.TryCreate(GameSettings.Shipped.Store.PageUrl, UriKind.Absolute, out var page));
+        Assert.Equal(Uri.UriSchemeHttps, page.Scheme);
+    }
+
     [Theory]
     [InlineData(false, null, false, "")]
     [InlineData(true, null, true, "")]
@@ -72,7 +79,7 @@ public sealed class GameSettingsTests : StoreTest
     [InlineData("missing file", null)]
     [InlineData("not JSON", "{ \"tuning\": ")]
     [InlineData("a missing section", """{ "tuning": { "isEnable": true, "isInTest": false, "url_Android_Test": "", "url_Android_Release": "", "useLocalVariables": false, "androidElements": [] } }""")]
-    [InlineData("a null value", """{ "tuning": { "isEnable": true, "isInTest": false, "url_Android_Test": null, "url_Android_Release": "", "useLocalVariables": false, "androidElements": [] }, "analytics": { "usageStatisticsKeys": {}, "attributionDevKey": "", "storeAppId": "" }, "rewardedVideo": { "adUnit": "", "loadFailureRate": 0, "clipSeconds": 1 } }""")]
+    [InlineData("a null value", """{ "tuning": { "isEnable": true, "isInTest": false, "url_Android_Test": null, "url_Android_Release": "", "useLocalVariables": false, "androidElements": [] }, "analytics": { "usageStatisticsKeys": {}, "attributionDevKey": "", "storeAppId": "" }, "rewardedVideo": { "adUnit": "", "loadFailureRate": 0, "clipSeconds": 1 }, "store": { "pageUrl": "" } }""")]
     public void AnUnusableSettingsFileGivesTheShippedSettings(string situation, string? content)
     {
         _ = situation;
@@ -95,6 +102,7 @@ public sealed class GameSettingsTests : StoreTest
                           "useLocalVariables": true, "androidElements": [ { "key": "bonusTime", "value": "45" } ] },
               "analytics": { "usageStatisticsKeys": { "linux": "K" }, "attributionDevKey": "D", "storeAppId": "A" },
               "rewardedVideo": { "adUnit": "U", "loadFailureRate": 1, "clipSeconds": 2.5 },
+              "store": { "pageUrl": "https://s" },
             }
             """);
 
@@ -104,5 +112,6 @@ public sealed class GameSettingsTests : StoreTest
         Assert.Equal([new DictionaryElements("bonusTime", "45")], settings.Tuning.androidElements);
         Assert.Equal(("D", "A"), (settings.Analytics.AttributionDevKey, settings.Analytics.StoreAppId));
         Assert.Equal(new RewardedVideoSettings("U", 1, 2.5f), settings.RewardedVideo);
+        Assert.Equal(new StoreSettings("https://s"), settings.Store);
     }
 }
