@@ -46,11 +46,15 @@ public sealed class SettingScript : Component
         ButtonSound();
     }
 
-    /// <summary>True flips sound; false only redraws its switch. The listener follows at once, so switching off is silent.</summary>
+    /// <summary>
+    /// True flips sound; false only redraws its switch. The listener follows at once, so switching off is
+    /// silent. Switching on starts the music if it never started, as when the game was launched muted.
+    /// </summary>
     public void SetSFX(bool toggle)
     {
         if (toggle) GameMaster.sfx = !GameMaster.sfx;
         Runtime.Audio.ListenerVolume = GameMaster.sfx ? 1 : 0;
+        if (toggle && GameMaster.sfx) AudioManager._Instance?.bgm.PlayOnce();
         DrawSwitch(sfxToggleBG, sfxToggleRect, GameMaster.sfx);
         ButtonSound();
     }

@@ -59,6 +59,20 @@ public sealed class SettingScriptTests : GameTest
     }
 
     [Fact]
+    public void SwitchingSoundOnAfterAMutedLaunchStartsTheMusic()
+    {
+        GameMaster.sfx = false;
+        var stage = Stage();
+        stage.Windows.ShowPausePanel();
+        Assert.DoesNotContain("music", stage.Played);
+
+        stage.Click(PanelStage.Find(stage.Windows.pausePanel!, "sound"));
+
+        Assert.Equal(["music", "click"], stage.Played);
+        Assert.True(AudioManager._Instance!.bgm.ASourceGet().IsPlaying);
+    }
+
+    [Fact]
     public void TheVibrationSwitchFlipsTheFlagWhichTheClosingPanelSaves()
     {
         var stage = Stage();
