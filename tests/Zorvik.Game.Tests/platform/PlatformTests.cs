@@ -41,4 +41,15 @@ public sealed class PlatformTests
 
         Assert.Equal(expected, system.LanguageTag);
     }
+
+    [Fact]
+    public void TheRecordingVibratorKeepsOnlyTheLatestRequests()
+    {
+        var vibrator = new RecordingVibrator();
+
+        for (int i = 1; i <= RecordingVibrator.Capacity + 10; i++) vibrator.OneShot(i, 100);
+
+        Assert.Equal(RecordingVibrator.Capacity, vibrator.Requests.Count);
+        Assert.Equal((11L, RecordingVibrator.Capacity + 10L), (vibrator.Requests[0].Timings[0], vibrator.Requests[^1].Timings[0]));
+    }
 }
