@@ -45,6 +45,30 @@ public class ModelRecipeShapeTests
     }
 
     [Theory]
+    [MemberData(nameof(Recipes))]
+    public void Every_face_winds_towards_its_own_normals(string model, int index)
+    {
+        // A face wound against its normals is culled from the front and lit from the back, so it shows as a hole or a dent.
+        var mesh = Groups.SelectMany(group => group).ElementAt(index).Mesh;
+        var (vertices, normals, indices) = (mesh.Vertices.ToArray(), mesh.Normals.ToArray(), mesh.Indices.ToArray());
+        var inverted = new List<int>();
+        var volume = 0f;
+        for (var i = 0; i < indices.Length; i += 3)
+        {
+            var (a, b, c) = (vertices[indices[i]], vertices[indices[i + 1]], vertices[indices[i + 2]]);
+            var face = Vector3.Cross(b - a, c - a);
+            volume += Vector3.Dot(a, Vector3.Cross(b, c)) / 6f;
+            if (Vector3.Dot(face, normals[indices[i]] + normals[indices[i + 1]] + normals[indices[i + 2]]) < 0f)
+            {
+                inverted.Add(i / 3);
+            }
+        }
+
+        Assert.True(inverted.Count == 0, $"{model}: triangles {string.Join(", ", inverted)} face against their normals");
+        Assert.True(volume > 0f, $"{model} is inside out");
+    }
+
+    [Theory]
     [InlineData("Book_01", "Book_02")]
     [InlineData("Glasses_01", "Glasses_02")]
     [InlineData("Mobile_01", "Mobile_02")]

@@ -11,6 +11,14 @@ internal static class EmojiMeshes
     private static readonly Color HeartPurple = Color.FromHex("#9B4DE0");
     private static readonly Color PooBrown = Color.FromHex("#8E5A2E");
 
+    private const float LobeOffset = 0.2f;
+    private const float LobeHeight = 0.1f;
+    private const float LobeRadius = 0.25f;
+    private const float HeartTip = -0.42f;
+
+    // Where the two lobe circles cross on the middle line.
+    private static readonly float HeartNotch = LobeHeight + MathF.Sqrt(LobeRadius * LobeRadius - LobeOffset * LobeOffset);
+
     public static IEnumerable<ModelRecipe> All() => [RedHeart(), ArrowHeart(), BrokenHeart(), Poo()];
 
     public static ModelRecipe RedHeart()
@@ -39,14 +47,14 @@ internal static class EmojiMeshes
 
     public static ModelRecipe BrokenHeart()
     {
-        // The classic heart curve, split down the middle along a zigzag crack, each half pushed aside.
-        var outline = Enumerable.Range(0, 33).Select(step => HeartCurve(MathF.PI * step / 32f)).ToArray();
-        Vector2[] crack = [new(0f, -0.47f), new(0.05f, -0.3f), new(-0.05f, -0.12f), new(0.04f, 0.02f), new(0f, 0.13f)];
-        var right = outline.Skip(1).Take(31).Concat(crack).ToArray();
-        var left = outline.Skip(1).Take(31).Select(point => point with { X = -point.X }).Concat(crack).ToArray();
+        // The puffy heart split along a zigzag crack, the halves pushed apart and tipped away from each other.
+        Vector2[] crack = [new(0f, HeartTip), new(-0.05f, -0.26f), new(0.05f, -0.08f), new(-0.05f, 0.1f), new(0f, HeartNotch)];
+        var rim = HeartRim();
+        Vector2[] right = [.. rim, .. crack[1..^1]];
+        Vector2[] left = [.. rim.Select(point => point with { X = -point.X }), .. crack[1..^1]];
         var parts = new MeshComposer()
-            .Add(MeshBuilder.Extrude(right, 0.26f), HeartPurple, new Vector3(0.05f, 0.02f, 0f), Turn.Z(-8f))
-            .Add(MeshBuilder.Extrude(left, 0.26f), HeartPurple, new Vector3(-0.05f, -0.02f, 0f), Turn.Z(8f));
+            .Add(Pillow.Build(right, new Vector2(0.15f, -0.04f), 0.34f, 0.5f), HeartPurple, new Vector3(0.06f, 0.02f, 0f), Turn.Z(-10f))
+            .Add(Pillow.Build(left, new Vector2(-0.15f, -0.04f), 0.34f, 0.5f), HeartPurple, new Vector3(-0.06f, -0.02f, 0f), Turn.Z(10f));
         return Recipes.Create("Heart_03", parts, HeartPurple, 3, ColliderKind.Hull);
     }
 
@@ -68,18 +76,31 @@ internal static class EmojiMeshes
         return Recipes.Create("Poo_01", parts, PooBrown, 2, ColliderKind.Hull);
     }
 
-    /// <summary>A stuffed-toy heart: the heart curve inflated.</summary>
+    /// <summary>A stuffed-toy heart: the heart outline inflated.</summary>
     private static MeshComposer PuffyHeart(Color tint)
     {
-        var outline = Enumerable.Range(0, 48).Select(step => HeartCurve(MathF.Tau * step / 48f)).Reverse().ToArray();
-        return new MeshComposer().Add(Pillow.Build(outline, new Vector2(0f, -0.06f), 0.4f), tint, Vector3.Zero);
+        var rim = HeartRim();
+        var otherSide = rim.Reverse().Skip(1).SkipLast(1).Select(point => point with { X = -point.X });
+        return new MeshComposer().Add(Pillow.Build([.. rim, .. otherSide], new Vector2(0f, -0.02f), 0.4f), tint, Vector3.Zero);
     }
 
-    /// <summary>The heart curve: the right half from the top notch (t = 0) to the bottom tip (t = pi), then the left.</summary>
-    private static Vector2 HeartCurve(float t)
+    /// <summary>
+    /// The right half of the heart outline, from the notch over the lobe down to the tip. The lobe is a
+    /// circle and the notch a wide V where the two lobes meet, so the inflated heart has no fold at the top.
+    /// </summary>
+    private static Vector2[] HeartRim()
     {
-        var x = 16f * MathF.Pow(MathF.Sin(t), 3f);
-        var y = 13f * MathF.Cos(t) - 5f * MathF.Cos(2f * t) - 2f * MathF.Cos(3f * t) - MathF.Cos(4f * t);
-        return new Vector2(x, y) * 0.029f;
+        var lobe = new Vector2(LobeOffset, LobeHeight);
+        var toTip = new Vector2(0f, HeartTip) - lobe;
+        var notchAngle = MathF.Atan2(HeartNotch - LobeHeight, -LobeOffset);
+        var tangentAngle = MathF.Atan2(toTip.Y, toTip.X) + MathF.Acos(LobeRadius / toTip.Length());
+        const int arcSteps = 18;
+        var arc = Enumerable.Range(0, arcSteps + 1).Select(step =>
+        {
+            var angle = notchAngle + (tangentAngle - notchAngle) * step / arcSteps;
+            return lobe + LobeRadius * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        }).ToArray();
+        var flank = Enumerable.Range(1, 4).Select(step => Vector2.Lerp(arc[^1], new Vector2(0f, HeartTip), step / 4f));
+        return [.. arc, .. flank];
     }
 }

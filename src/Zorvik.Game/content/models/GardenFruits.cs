@@ -15,9 +15,10 @@ internal static class GardenFruitsMeshes
     private static readonly Color KiwiSkin = Color.FromHex("#8A6238");
     private static readonly Color KiwiFlesh = Color.FromHex("#7BC943");
     private static readonly Color KiwiCore = Color.FromHex("#F2F5D0");
-    private static readonly Color StrawberryRed = Color.FromHex("#F0283C");
+    private static readonly Color StrawberryRed = Color.FromHex("#D0142C");
+    private static readonly Color CrownGreen = Color.FromHex("#2F9E36");
     private static readonly Color Seed = Color.FromHex("#FFE36B");
-    private static readonly Color TomatoRed = Color.FromHex("#FF5030");
+    private static readonly Color TomatoRed = Color.FromHex("#FF4F1F");
     private static readonly Color CherryRed = Color.FromHex("#C8102E");
 
     public static IEnumerable<ModelRecipe> All() => [Pear(), WatermelonSlice(), Kiwi(), Strawberry(), Tomato(), Cherry()];
@@ -75,26 +76,50 @@ internal static class GardenFruitsMeshes
 
     public static ModelRecipe Strawberry()
     {
-        Vector2[] body = [new(0f, -0.48f), new(0.12f, -0.4f), new(0.26f, -0.2f), new(0.36f, 0.04f), new(0.36f, 0.18f), new(0.28f, 0.3f), new(0f, 0.33f)];
-        var parts = new MeshComposer().Add(MeshBuilder.Lathe(body, 18), StrawberryRed, Vector3.Zero);
-        var seed = MeshBuilder.Sphere(0.025f, 6, 3);
-        foreach (var (height, radius, count) in new[] { (0.1f, 0.36f, 8), (-0.12f, 0.3f, 7), (-0.3f, 0.19f, 5) })
+        // Broad shoulders tapering to a blunt point, taller than wide, so it never passes for a tomato.
+        Vector2[] body =
+            [new(0f, -0.5f), new(0.09f, -0.45f), new(0.2f, -0.3f), new(0.3f, -0.1f), new(0.35f, 0.07f), new(0.34f, 0.2f), new(0.26f, 0.29f), new(0.1f, 0.32f), new(0f, 0.32f)];
+        var parts = new MeshComposer().Add(MeshBuilder.Lathe(body, 16), StrawberryRed, Vector3.Zero);
+        var seed = MeshBuilder.Sphere(1f, 6, 4);
+        foreach (var (height, count) in new[] { (0.16f, 8), (-0.02f, 8), (-0.2f, 7), (-0.36f, 5) })
         {
+            var radius = RadiusAt(body, height);
             for (var i = 0; i < count; i++)
             {
-                var turn = Turn.Y(360f * i / count + height * 200f);
-                parts.Add(seed, Seed, Vector3.Transform(new Vector3(radius, height, 0f), turn), turn, new Vector3(0.6f, 1.3f, 1f));
+                var turn = Turn.Y(360f * (i + 0.5f * (count % 2)) / count + height * 180f);
+                parts.Add(seed, Seed, Vector3.Transform(new Vector3(radius - 0.005f, height, 0f), turn), turn, new Vector3(0.025f, 0.04f, 0.028f));
             }
         }
 
-        return Recipes.Create("Strawberry_01", AddCalyx(parts, 0.34f, 0.22f), StrawberryRed, 2, ColliderKind.Hull);
+        var sepal = MeshBuilder.Cone(0.09f, 0.3f, 6);
+        for (var i = 0; i < 7; i++)
+        {
+            // Pointed sepals splay out over the shoulders and droop at the tips.
+            var turn = Turn.Y(360f * i / 7f) * Turn.Z(-108f);
+            parts.Add(sepal, CrownGreen, new Vector3(0f, 0.31f, 0f) + Vector3.Transform(new Vector3(0.14f, 0f, 0f), Turn.Y(360f * i / 7f)), turn, new Vector3(1f, 1f, 0.4f));
+        }
+
+        parts.Add(MeshBuilder.Sphere(0.1f, 10, 5), CrownGreen, new Vector3(0f, 0.33f, 0f), null, new Vector3(1f, 0.45f, 1f))
+            .AddRod(CrownGreen, new Vector3(0f, 0.33f, 0f), new Vector3(0.03f, 0.45f, 0f), 0.028f, 8);
+        return Recipes.Create("Strawberry_01", parts, StrawberryRed, 2, ColliderKind.Hull);
     }
 
     public static ModelRecipe Tomato()
     {
+        // Round and wider than tall, red-orange and shiny, with a small flat star on top.
         var parts = new MeshComposer()
-            .Add(MeshBuilder.Sphere(0.46f, 20, 12), TomatoRed, Vector3.Zero, null, new Vector3(1f, 0.78f, 1f));
-        return Recipes.Create("Tomato_01", AddCalyx(parts, 0.37f, 0.2f), TomatoRed, 2, ColliderKind.Sphere);
+            .Add(MeshBuilder.Sphere(0.47f, 20, 12), TomatoRed, Vector3.Zero, null, new Vector3(1f, 0.8f, 1f))
+            .Add(MeshBuilder.Sphere(0.09f, 10, 5), Color.FromHex("#FFD2BE"), new Vector3(-0.18f, 0.24f, 0.26f), Turn.X(40f) * Turn.Z(30f), new Vector3(1.2f, 0.35f, 0.7f));
+        var point = MeshBuilder.Cone(0.045f, 0.17f, 6);
+        for (var i = 0; i < 5; i++)
+        {
+            var turn = Turn.Y(72f * i);
+            parts.Add(point, Leaf, Vector3.Transform(new Vector3(0.08f, 0.365f, 0f), turn), turn * Turn.Z(-100f), new Vector3(1f, 1f, 0.35f));
+        }
+
+        parts.Add(MeshBuilder.Cylinder(0.05f, 0.04f, 10), Leaf, new Vector3(0f, 0.37f, 0f))
+            .AddRod(Leaf, new Vector3(0f, 0.37f, 0f), new Vector3(0.01f, 0.44f, 0f), 0.022f, 8);
+        return Recipes.Create("Tomato_01", parts, TomatoRed, 2, ColliderKind.Sphere);
     }
 
     public static ModelRecipe Cherry()
@@ -111,18 +136,12 @@ internal static class GardenFruitsMeshes
         return Recipes.Create("Cherry_01", parts, CherryRed, 1, ColliderKind.Hull);
     }
 
-    /// <summary>A star of five green leaves and a short stalk on top of a round fruit.</summary>
-    private static MeshComposer AddCalyx(MeshComposer parts, float top, float leafLength)
+    /// <summary>The lathe profile's distance from the axis at <paramref name="height"/>, on its outer run.</summary>
+    private static float RadiusAt(Vector2[] profile, float height)
     {
-        var leaf = MeshBuilder.Sphere(1f, 8, 4);
-        for (var i = 0; i < 5; i++)
-        {
-            var turn = Turn.Y(72f * i);
-            var tip = Vector3.Transform(new Vector3(leafLength * 0.5f, top - 0.01f, 0f), turn);
-            parts.Add(leaf, Leaf, tip, turn * Turn.Z(-12f), new Vector3(leafLength * 0.55f, 0.025f, 0.06f));
-        }
-
-        return parts.AddRod(Leaf, new Vector3(0f, top, 0f), new Vector3(0.02f, top + 0.1f, 0f), 0.03f, 8);
+        var upper = Array.FindIndex(profile, point => point.Y >= height);
+        var (below, above) = (profile[upper - 1], profile[upper]);
+        return float.Lerp(below.X, above.X, (height - below.Y) / (above.Y - below.Y));
     }
 
     /// <summary>A 110 degree wedge of a circle, tip up, the arc at the bottom.</summary>

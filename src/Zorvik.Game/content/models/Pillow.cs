@@ -5,36 +5,50 @@ namespace Zorvik.Game.Content.Models;
 
 /// <summary>
 /// Inflates a flat outline into a puffy, rounded solid, like a stuffed toy heart or star. The outline lies
-/// in the XY plane, walked counter-clockwise, and must be seen whole from <c>center</c> (every ray from the
-/// centre crosses it once); the solid bulges to <c>depth / 2</c> on each side of z = 0.
+/// in the XY plane, walked either way round, and must be seen whole from <c>center</c> (every ray from the
+/// centre crosses it once); the solid bulges to <c>depth / 2</c> on each side of z = 0. A
+/// <c>fullness</c> below 1 keeps the thickness further out towards the rim, like a well-stuffed cushion.
 /// </summary>
 internal static class Pillow
 {
-    public static MeshData Build(IReadOnlyList<Vector2> outline, Vector2 center, float depth, int rings = 5)
+    public static MeshData Build(IReadOnlyList<Vector2> outline, Vector2 center, float depth, float fullness = 1f, int rings = 5)
     {
-        var vertices = new List<Vector3>();
-        var triangles = new List<int>();
-        // Rings run from the back pole through the rim to the front pole, like lines of latitude.
-        var ringCount = 2 * rings + 1;
-        for (var ring = 0; ring < ringCount; ring++)
+        outline = CounterClockwise(outline);
+        // Rings run from the back pole through the rim to the front pole, like lines of latitude; each pole
+        // is one vertex, so no triangle there shrinks to nothing.
+        var count = outline.Count;
+        var ringCount = 2 * rings - 1;
+        var vertices = new List<Vector3> { new(center, -depth / 2f) };
+        for (var ring = 1; ring <= ringCount; ring++)
         {
-            var angle = MathF.PI * ring / (ringCount - 1) - MathF.PI / 2f;
-            var (reach, lift) = (MathF.Cos(angle), MathF.Sin(angle) * depth / 2f);
+            var angle = MathF.PI * ring / (ringCount + 1) - MathF.PI / 2f;
+            var (reach, lift) = (MathF.Pow(MathF.Cos(angle), fullness), MathF.Sin(angle) * depth / 2f);
             vertices.AddRange(outline.Select(point => new Vector3(center + (point - center) * reach, lift)));
         }
 
-        var count = outline.Count;
-        for (var ring = 0; ring + 1 < ringCount; ring++)
+        vertices.Add(new Vector3(center, depth / 2f));
+        var (back, front) = (0, vertices.Count - 1);
+        var triangles = new List<int>();
+        for (var i = 0; i < count; i++)
         {
-            for (var i = 0; i < count; i++)
+            var next = (i + 1) % count;
+            triangles.AddRange([back, 1 + next, 1 + i]);
+            for (var ring = 0; ring + 1 < ringCount; ring++)
             {
-                var (a, b) = (ring * count + i, ring * count + (i + 1) % count);
-                var (c, d) = (b + count, a + count);
-                triangles.AddRange([a, b, c, a, c, d]);
+                var (a, b) = (1 + ring * count + i, 1 + ring * count + next);
+                triangles.AddRange([a, b, b + count, a, b + count, a + count]);
             }
+
+            triangles.AddRange([front, 1 + (ringCount - 1) * count + i, 1 + (ringCount - 1) * count + next]);
         }
 
         return Assemble(vertices, triangles);
+    }
+
+    private static IReadOnlyList<Vector2> CounterClockwise(IReadOnlyList<Vector2> outline)
+    {
+        var doubleArea = outline.Select((point, i) => point.X * outline[(i + 1) % outline.Count].Y - outline[(i + 1) % outline.Count].X * point.Y).Sum();
+        return doubleArea < 0f ? [.. outline.Reverse()] : outline;
     }
 
     /// <summary>Welds nothing, but gives each vertex the area-weighted mean of its faces' normals.</summary>
@@ -52,7 +66,7 @@ internal static class Pillow
 
         for (var i = 0; i < normals.Length; i++)
         {
-            normals[i] = normals[i] == Vector3.Zero ? Vector3.UnitZ * MathF.Sign(vertices[i].Z + 1e-6f) : Vector3.Normalize(normals[i]);
+            normals[i] = Vector3.Normalize(normals[i]);
         }
 
         var uvs = new Vector2[vertices.Count];
