@@ -21,6 +21,10 @@ internal static class GardenFruitsMeshes
     private static readonly Color TomatoRed = Color.FromHex("#FF4F1F");
     private static readonly Color CherryRed = Color.FromHex("#C8102E");
 
+    // A soft shine on the tomato's upper left, lying on its squashed sphere.
+    private static readonly Vector3 GlossAt = new(-0.17f, 0.288f, 0.25f);
+    private static readonly Vector3 GlossNormal = Vector3.Normalize(GlossAt / new Vector3(0.47f * 0.47f, 0.376f * 0.376f, 0.47f * 0.47f));
+
     public static IEnumerable<ModelRecipe> All() => [Pear(), WatermelonSlice(), Kiwi(), Strawberry(), Tomato(), Cherry()];
 
     public static ModelRecipe Pear()
@@ -109,7 +113,7 @@ internal static class GardenFruitsMeshes
         // Round and wider than tall, red-orange and shiny, with a small flat star on top.
         var parts = new MeshComposer()
             .Add(MeshBuilder.Sphere(0.47f, 20, 12), TomatoRed, Vector3.Zero, null, new Vector3(1f, 0.8f, 1f))
-            .Add(MeshBuilder.Sphere(0.09f, 10, 5), Color.FromHex("#FFD2BE"), new Vector3(-0.18f, 0.24f, 0.26f), Turn.X(40f) * Turn.Z(30f), new Vector3(1.2f, 0.35f, 0.7f));
+            .Add(MeshBuilder.Sphere(1f, 10, 5), Color.FromHex("#FFB08C"), GlossAt - GlossNormal * 0.012f, Turn.UpTo(GlossNormal), new Vector3(0.08f, 0.02f, 0.05f));
         var point = MeshBuilder.Cone(0.045f, 0.17f, 6);
         for (var i = 0; i < 5; i++)
         {

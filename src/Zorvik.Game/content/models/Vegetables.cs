@@ -10,7 +10,7 @@ internal static class VegetablesMeshes
     private static readonly Color CapRed = Color.FromHex("#E53935");
     private static readonly Color Cream = Color.FromHex("#FFF3DC");
     private static readonly Color CarrotOrange = Color.FromHex("#FF8A1E");
-    private static readonly Color EggplantPurple = Color.FromHex("#5B2A86");
+    private static readonly Color EggplantPurple = Color.FromHex("#6A2CA0");
     private static readonly Color StemGreen = Color.FromHex("#5A8F2E");
 
     public static IEnumerable<ModelRecipe> All() => [Pumpkin(), Mushroom(), Carrot(), EggPlant()];
@@ -68,19 +68,22 @@ internal static class VegetablesMeshes
 
     public static ModelRecipe EggPlant()
     {
-        Vector2[] body = [new(0f, -0.5f), new(0.2f, -0.46f), new(0.28f, -0.3f), new(0.27f, -0.1f), new(0.2f, 0.1f), new(0.15f, 0.25f), new(0.12f, 0.33f), new(0f, 0.35f)];
-        var parts = new MeshComposer().Add(MeshBuilder.Lathe(body, 16), EggplantPurple, Vector3.Zero);
+        // Long, with a fat rounded bottom and a narrow neck, curled like the real thing, under a spiky green cap.
+        Vector2[] body =
+            [new(0f, -0.56f), new(0.16f, -0.52f), new(0.25f, -0.38f), new(0.26f, -0.2f), new(0.21f, 0f), new(0.15f, 0.18f), new(0.12f, 0.32f), new(0.11f, 0.38f), new(0f, 0.4f)];
+        var upright = new MeshComposer()
+            .Add(MeshBuilder.Lathe(body, 16), EggplantPurple, Vector3.Zero)
+            .Add(MeshBuilder.Sphere(0.06f, 8, 4), Color.FromHex("#B99AE0"), new Vector3(-0.2f, -0.3f, 0.14f), Turn.Y(-35f), new Vector3(0.5f, 1.6f, 0.35f));
+        var sepal = MeshBuilder.Cone(0.09f, 0.3f, 6);
         for (var i = 0; i < 5; i++)
         {
-            // The green calyx: pointed sepals drooping over the shoulder.
-            var around = 72f * i;
-            var direction = Vector3.Transform(Vector3.Normalize(new Vector3(1f, -0.9f, 0f)), Turn.Y(around));
-            parts.Add(MeshBuilder.Sphere(0.05f, 8, 4), StemGreen, new Vector3(0f, 0.3f, 0f) + direction * 0.14f,
-                Turn.UpTo(direction), new Vector3(1.4f, 3f, 0.6f));
+            var around = Turn.Y(72f * i + 20f);
+            upright.Add(sepal, StemGreen, new Vector3(0f, 0.3f, 0f) + Vector3.Transform(new Vector3(0.17f, 0f, 0f), around), around * Turn.Z(-115f), new Vector3(1f, 1f, 0.45f));
         }
 
-        parts.Add(MeshBuilder.Dome(0.14f, 12, 3), StemGreen, new Vector3(0f, 0.3f, 0f), null, new Vector3(1f, 0.6f, 1f))
-            .AddRod(StemGreen, new Vector3(0f, 0.32f, 0f), new Vector3(0.04f, 0.5f, 0f), 0.045f, 8);
+        upright.Add(MeshBuilder.Dome(0.14f, 12, 3), StemGreen, new Vector3(0f, 0.33f, 0f), null, new Vector3(1f, 0.7f, 1f))
+            .AddRod(StemGreen, new Vector3(0f, 0.36f, 0f), new Vector3(0.03f, 0.55f, 0f), 0.045f, 8);
+        var parts = new MeshComposer().Add(Bend.AlongArc(upright.Build(), 1.3f), Color.White, Vector3.Zero, Turn.Z(-12f));
         return Recipes.Create("EggPlant_01", parts, EggplantPurple, 2, ColliderKind.Hull);
     }
 }
