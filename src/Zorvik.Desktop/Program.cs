@@ -28,6 +28,7 @@ static class Program
     static int Run(Options options)
     {
         if (options.Gallery) return GalleryHost.Run(options);
+        if (options.Panels) return PanelTourHost.Run(options);
         var dataFolder = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
         Directory.CreateDirectory(dataFolder);
         var report = new FrameReport();

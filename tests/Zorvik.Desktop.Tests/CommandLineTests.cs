@@ -19,6 +19,8 @@ public class CommandLineTests
         { ["--autoplay", "--headless", "--fast"], new Options { Autoplay = true, Headless = true, Fast = true } },
         { ["--gallery"], new Options { Gallery = true } },
         { ["--gallery", "--screenshot", "shots/gallery.png"], new Options { Gallery = true, Screenshot = "shots/gallery.png" } },
+        { ["--panels", "--lang", "zh-CHS", "--screenshot", "shots/panels.png"], new Options { Panels = true, Language = "zh-CHS", Screenshot = "shots/panels.png" } },
+        { ["--panels", "--test-build"], new Options { Panels = true, TestBuild = true } },
         { ["--help"], new Options { Help = true } },
         { ["-h"], new Options { Help = true } },
     };
@@ -48,6 +50,9 @@ public class CommandLineTests
     [InlineData(new[] { "--autoplay", "--demo", "physics" }, "cannot be used with --demo")]
     [InlineData(new[] { "--gallery", "--autoplay" }, "--gallery shows the content in a window")]
     [InlineData(new[] { "--gallery", "--headless" }, "--gallery shows the content in a window")]
+    [InlineData(new[] { "--panels", "--headless" }, "--panels shows the game's panels in a window")]
+    [InlineData(new[] { "--panels", "--gallery" }, "--panels shows the game's panels in a window")]
+    [InlineData(new[] { "--panels", "--autoplay" }, "--panels shows the game's panels in a window")]
     [InlineData(new[] { "--tuning-url", "samples/tuning.json" }, "needs an http or https address")]
     [InlineData(new[] { "--tuning-url", "file:///etc/passwd" }, "needs an http or https address")]
     public void RejectsWithAClearReason(string[] args, string reason)

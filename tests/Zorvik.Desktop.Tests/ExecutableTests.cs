@@ -25,7 +25,7 @@ public sealed class ExecutableTests : IDisposable
     {
         var run = DesktopProcess.Run("--help");
         Assert.Equal(0, run.ExitCode);
-        foreach (var option in new[] { "--data-dir", "--headless", "--fast", "--frames", "--screenshot", "--seed", "--demo", "--lang", "--report-frames" })
+        foreach (var option in new[] { "--data-dir", "--headless", "--fast", "--frames", "--screenshot", "--seed", "--demo", "--lang", "--report-frames", "--gallery", "--panels" })
             Assert.Contains(option, run.Output);
     }
 

@@ -24,6 +24,8 @@ public static class CommandLine
           --autoplay             a scripted player sorts the objects with the pointer, level after level
           --gallery              show every model with its number and name, then a full plate in two themes;
                                  with --screenshot FILE.png each page is saved as FILE-0.png, FILE-1.png, ...
+          --panels               show every panel of the game one after another, in a fresh save (or --data-dir's);
+                                 --screenshot FILE.png saves them as the gallery does; with --test-build the developer parts too
           --help                 show this help
         """;
 
@@ -66,6 +68,7 @@ public static class CommandLine
                 "--tuning-url" => options with { TuningUrl = HttpAddress(name, Value()) },
                 "--autoplay" => options with { Autoplay = true },
                 "--gallery" => options with { Gallery = true },
+                "--panels" => options with { Panels = true },
                 "--help" or "-h" => options with { Help = true },
                 _ => throw new ArgumentError($"unknown option '{name}'."),
             };
@@ -75,7 +78,7 @@ public static class CommandLine
 
     static Options Check(Options options)
     {
-        if (options.Screenshot is not null && options.Frames is null && !options.Gallery)
+        if (options.Screenshot is not null && options.Frames is null && !options.Gallery && !options.Panels)
             throw new ArgumentError("--screenshot needs --frames N, to know which frame to save.");
         if (options.Screenshot is not null && options.Headless)
             throw new ArgumentError("--screenshot needs a window; it cannot be used with --headless.");
@@ -83,6 +86,8 @@ public static class CommandLine
             throw new ArgumentError("--autoplay plays the game; it cannot be used with --demo.");
         if (options.Gallery && (options.Autoplay || options.Demo is not null || options.Headless))
             throw new ArgumentError("--gallery shows the content in a window; it cannot be used with --autoplay, --demo or --headless.");
+        if (options.Panels && (options.Gallery || options.Autoplay || options.Demo is not null || options.Headless))
+            throw new ArgumentError("--panels shows the game's panels in a window; it cannot be used with --gallery, --autoplay, --demo or --headless.");
         return options;
     }
 

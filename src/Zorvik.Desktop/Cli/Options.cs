@@ -40,6 +40,9 @@ public sealed record Options
     /// <summary>Show the gallery of models and full plates instead of the game.</summary>
     public bool Gallery { get; init; }
 
+    /// <summary>Walk through every panel of the game instead of playing it.</summary>
+    public bool Panels { get; init; }
+
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
 

@@ -13,7 +13,9 @@ namespace Zorvik.Desktop.Hosting;
 /// <summary>The frame loop in a window: input, one engine frame, the scene, the interface, then the swap.</summary>
 static class WindowHost
 {
-    public static int Run(Options options, Runtime runtime, Action<Runtime> build, DesktopApplication application, AutoPlayer? player, FrameReport report)
+    /// <summary>With a panel tour the loop ends with the tour, saving its pages as the gallery does.</summary>
+    public static int Run(Options options, Runtime runtime, Action<Runtime> build, DesktopApplication application, AutoPlayer? player, FrameReport report,
+        PanelTour? tour = null)
     {
         if (!HasDisplay())
         {
@@ -40,7 +42,7 @@ static class WindowHost
             if (audio is not null) runtime.Audio.Backend = audio;
             runtime.Ui.TextMeasurer = ui.Measure;
             build(runtime);
-            Loop(options, runtime, application, player, scene, ui, report);
+            Loop(options, runtime, application, player, tour, scene, ui, report);
             return 0;
         }
         finally
@@ -54,11 +56,11 @@ static class WindowHost
         !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
-    static void Loop(Options options, Runtime runtime, DesktopApplication application, AutoPlayer? player, SceneRenderer scene, UiRenderer ui, FrameReport report)
+    static void Loop(Options options, Runtime runtime, DesktopApplication application, AutoPlayer? player, PanelTour? tour, SceneRenderer scene, UiRenderer ui, FrameReport report)
     {
         var pacer = new FramePacer(options.Fast);
         bool vsync = false;
-        for (int frame = 1; !Raylib.WindowShouldClose() && !application.QuitRequested; frame++)
+        for (int frame = 1; !Raylib.WindowShouldClose() && !application.QuitRequested && tour is not { Done: true }; frame++)
         {
             if (application.VSync != vsync) vsync = SetVSync(application.VSync);
             float delta = pacer.NextFrame(application.FrameSeconds);
@@ -67,6 +69,7 @@ static class WindowHost
             InputDevice.Report(runtime.Input);
             // The scripted player takes the pointer; the keys stay the keyboard's.
             player?.Report(runtime.Input);
+            tour?.Report(runtime.Input);
             runtime.Step(delta);
             long drawStart = Stopwatch.GetTimestamp();
 
@@ -75,6 +78,7 @@ static class WindowHost
             ui.Draw(runtime.Ui.BuildDrawList());
             bool last = frame == options.Frames;
             if (last && options.Screenshot is { } path) Screenshot.Save(path);
+            if (tour?.ShotPage is { } page && GalleryHost.PagePath(options.Screenshot, page) is { } pagePath) Screenshot.Save(pagePath);
             Raylib.EndDrawing();
 
             report.Add(Stopwatch.GetElapsedTime(start, drawStart).TotalMilliseconds, Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds);

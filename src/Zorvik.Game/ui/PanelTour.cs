@@ -1,0 +1,134 @@
+using System.Numerics;
+using Zorvik.Engine;
+using Zorvik.Engine.Input;
+using Zorvik.Engine.UI;
+
+namespace Zorvik.Game;
+
+/// <summary>
+/// A developer's walk through every panel of the running game scene, one page after another: a level in play
+/// with its bars, the pause panel, the questions, the frames, the developer panel, the failed and complete
+/// panels, the gift stand and the start panel. Each page opens its panel through the window manager's own
+/// operations and waits for it to settle; some rest or press the pointer on a button to show how it answers.
+/// </summary>
+/// <remarks>It changes the game's state as a player would, and saves it: run it on a save that may be lost.</remarks>
+public sealed class PanelTour(Runtime runtime)
+{
+    /// <summary>A page: what opens it, the button the pointer rests on (and presses), and how long it settles.</summary>
+    sealed record Page(string Name, Action Open, string? Pointed = null, bool Pressed = false, int Frames = SettleFrames);
+
+    /// <summary>Long enough for a panel's pop-in and the bars' tweens.</summary>
+    const int SettleFrames = 80;
+
+    /// <summary>After the first level starts: its objects pour out and its boxes arrive.</summary>
+    const int ArrivalFrames = 480;
+
+    /// <summary>The stand's present drops, bursts and shows its buttons.</summary>
+    const int StandFrames = 330;
+
+    /// <summary>Off every element, so nothing shows a hover.</summary>
+    static readonly Vector2 nowhere = new(-1000);
+
+    static readonly Page[] pages =
+    [
+        new("level in play", InPlay),
+        new("pause", static () => Windows.ShowPausePanel(), "Resume Button"),
+        new("pause, pressed", static () => { }, "Home Button", Pressed: true),
+        new("exit", static () => { Windows.ClosePausePanel(); Windows.ShowExitPanel(); }, "no"),
+        new("rate", static () => { Windows.CloseExitPanel(); Windows.ShowRatePanel(); }),
+        new("notification", static () => { Windows.CloseRatePanel(); Windows.ShowNotifPanel(); }, "notNow", Pressed: true),
+        new("shop", static () => { Windows.CloseNotifPanel(); Windows.ShowShopPanel(); }, "Close"),
+        new("daily", static () => { Windows.CloseShopPanel(); Windows.ShowDailyPanel(); }),
+        new("chest", static () => { Windows.CloseDailyPanel(); Windows.ShowChestPanel(); }),
+        new("developer", static () => { Windows.CloseChestPanel(); Windows.SwitchToCheat(); }),
+        new("failed", static () => { Windows.SwitchToCheat(); Windows.ShowFailePanel(); }),
+        new("complete", Complete, "Collect Button"),
+        new("gift stand", Stand, Frames: StandFrames),
+        new("start", Start, "Play Button"),
+        new("start, pressed", static () => { }, "Play Button", Pressed: true),
+    ];
+
+    int page = -1;
+    int framesLeft = ArrivalFrames;
+
+    public static int PageCount => pages.Length;
+
+    /// <summary>The page to save a picture of, on the frame it is ready; null on every other frame.</summary>
+    public int? ShotPage { get; private set; }
+
+    public bool Done => page >= pages.Length;
+
+    /// <summary>Moves the tour on by a frame and holds the pointer where the page wants it; call it before each frame.</summary>
+    public void Report(InputState input)
+    {
+        if (ShotPage is { } shot)
+        {
+            ShotPage = null;
+            Open(shot + 1);
+        }
+        else if (page < 0)
+        {
+            if (LevelController._Instance is { isGameStarted: true } && --framesLeft == 0) Open(0);
+        }
+        else if (--framesLeft == 0) ShotPage = page;
+        Point(input);
+    }
+
+    void Open(int next)
+    {
+        page = next;
+        if (Done) return;
+        Log.Info($"Panel tour page {page}: {pages[page].Name}");
+        pages[page].Open();
+        framesLeft = pages[page].Frames;
+    }
+
+    void Point(InputState input)
+    {
+        var current = page >= 0 && !Done ? pages[page] : null;
+        var button = current?.Pointed is { } name ? Find(name) : null;
+        input.SetPointer(button is null ? nowhere : ((RectTransform)button.Transform).ScreenRect.Center, button is not null && current!.Pressed);
+    }
+
+    Button? Find(string name) =>
+        runtime.Scenes.ActiveScene.AllObjects().Where(go => go.ActiveInHierarchy && go.Name == name)
+            .Select(static go => go.GetComponent<Button>()).FirstOrDefault(static b => b is not null);
+
+    /// <summary>The bars a level shows as it goes: two keys held, the progress bar after a row, the gift bar part filled.</summary>
+    static void InPlay()
+    {
+        GameMaster.keyCount = 2;
+        GameMaster.giftBoxCount = GameController.MaxGiftBoxCount() / 2;
+        Windows.keysHolder?.GetComponent<InGameKeyHolder>()?.SetKeys();
+        Windows.progressBar.Show(true);
+        Level.ShowGiftBaloon();
+    }
+
+    /// <summary>The level left as a completed one is, with money earned and the gift bar nearly full.</summary>
+    static void Complete()
+    {
+        Windows.CloseFailedPanel();
+        Level.GoToMenu(false);
+        GameMaster.sessionCoin = 140;
+        GameMaster.giftBoxCount = GameController.MaxGiftBoxCount() - 1;
+        Windows.ShowCompletePanel();
+    }
+
+    /// <summary>Collecting with the gift due and fewer than three keys shows the stand.</summary>
+    static void Stand()
+    {
+        GameMaster.giftBoxCount = GameController.MaxGiftBoxCount();
+        Windows.levelCompletePanel?.GetComponent<CompletePanel>()?.GetMoney(false);
+    }
+
+    /// <summary>Back to the menu at level 4, the last one before the find-one button opens.</summary>
+    static void Start()
+    {
+        GameMaster.level = 4;
+        GameController._Instance?.ShowMainGame(true);
+    }
+
+    static WindowManager Windows => WindowManager._Instance ?? throw new InvalidOperationException("The panel tour needs the game scene.");
+
+    static LevelController Level => LevelController._Instance ?? throw new InvalidOperationException("The panel tour needs the game scene.");
+}
