@@ -1,0 +1,75 @@
+using Zorvik.Engine.Scene;
+
+namespace Zorvik.Game.Tests;
+
+public sealed class PanelTourTests : GameSceneTest
+{
+    /// <summary>The window manager's objects that show on a page, by name, in the order the manager lists them.</summary>
+    static string Showing()
+    {
+        var w = WindowManager._Instance!;
+        GameObject?[] shown = [w.cheatPanel, w.startPanel, w.levelCompletePanel, w.levelFailedPanel, w.pausePanel, w.shopPanel, w.dailyPanel,
+            w.keyPanel, w.notifPanel, w.exitPanel, w.ratePanel, w.topBarInGame, GameController._Instance!.standCamera];
+        return string.Join(", ", shown.Where(static go => go is { ActiveInHierarchy: true }).Select(static go => go!.Name));
+    }
+
+    [Fact]
+    public void EachPageShowsItsPanelInTheRunningGame()
+    {
+        LoadGameScene();
+        var tour = new PanelTour(Runtime);
+        var pages = new List<string>();
+        while (!tour.Done)
+        {
+            tour.Report(Runtime.Input);
+            Runtime.Step(Frame);
+            if (tour.ShotPage is { } page) pages.Add($"{page}: {Showing()}");
+        }
+
+        // Pressed pages let go off the button, so the home and play buttons never click.
+        Assert.Equal(
+        [
+            "0: Top Bar In Game",
+            "1: Pause Panel, Top Bar In Game",
+            "2: Pause Panel, Top Bar In Game",
+            "3: Exit Panel, Top Bar In Game",
+            "4: Rate Panel, Top Bar In Game",
+            "5: Notification Panel, Top Bar In Game",
+            "6: Shop Panel, Top Bar In Game",
+            "7: Daily Panel, Top Bar In Game",
+            "8: Chest Panel, Top Bar In Game",
+            "9: Cheat Panel",
+            "10: Level Failed Panel, Top Bar In Game",
+            "11: Level Complete Panel",
+            "12: Stand Camera",
+            "13: Start Panel",
+            "14: Start Panel",
+        ], pages);
+    }
+
+    /// <summary>Collecting shows the in-game bar again as the stand takes the screen: none of its buttons may open anything through it.</summary>
+    [Theory]
+    [InlineData("Pause Button")]
+    [InlineData("Shop Button")]
+    [InlineData("Daily Button")]
+    public void WhileTheGiftStandShowsTheTopBarTakesNoPresses(string name)
+    {
+        LoadGameScene();
+        var windows = WindowManager._Instance!;
+        var button = PanelStage.Find(windows.topBarInGame!, name);
+        var centre = button.ScreenRect.Center;
+        GameMaster.giftBoxCount = GameController.MaxGiftBoxCount();
+        windows.ShowCompletePanel();
+        windows.levelCompletePanel!.GetComponent<CompletePanel>()!.GetMoney(false);
+        Runtime.Step(Frame);
+
+        Runtime.Input.SetPointer(centre, true);
+        Runtime.Step(Frame);
+        Runtime.Input.SetPointer(centre, false);
+        Runtime.Step(Frame);
+
+        Assert.True(GameController._Instance!.standCamera!.ActiveSelf);
+        Assert.False(windows.isWindowOpen);
+        Assert.False(windows.shopPanel!.ActiveSelf || windows.pausePanel!.ActiveSelf || windows.dailyPanel!.ActiveSelf);
+    }
+}
