@@ -9,7 +9,8 @@ readonly record struct GlyphQuad(Vector2 Position, Vector2 Size, Rectangle Sourc
 
 /// <summary>
 /// One raylib font whose atlas holds a Latin face's glyphs and, for every other character, a Chinese
-/// face's, so mixed text draws with one texture.
+/// face's, so mixed text draws with one texture. The Chinese face is rasterised larger, so that its
+/// capitals (and with them its characters, drawn to sit with them) match the Latin face's, on its baseline.
 /// </summary>
 sealed unsafe class GameFont : IDisposable
 {
@@ -22,7 +23,7 @@ sealed unsafe class GameFont : IDisposable
         var latinCodepoints = TrueTypeCodepoints.Read(latin);
         var own = latinCodepoints.ToHashSet();
         var chineseCodepoints = TrueTypeCodepoints.Read(chinese).Where(c => !own.Contains(c)).ToArray();
-        font = Build(latin, latinCodepoints, chinese, chineseCodepoints, baseSize);
+        font = Build(latin, latinCodepoints, chinese, chineseCodepoints, baseSize, Matched(latin, chinese, baseSize));
         for (int i = 0; i < font.GlyphCount; i++) glyphIndex.TryAdd(font.Glyphs[i].Value, i);
     }
 
@@ -66,11 +67,20 @@ sealed unsafe class GameFont : IDisposable
 
     public void Dispose() => Raylib.UnloadFont(font);
 
-    static Font Build(byte[] latin, int[] latinCodepoints, byte[] chinese, int[] chineseCodepoints, int size)
+    /// <summary>The size to rasterise the Chinese face at and how far to move its glyphs down onto the Latin baseline; unchanged for a font without the measures.</summary>
+    static (int Size, int Drop) Matched(byte[] latin, byte[] chinese, int size)
+    {
+        if (TrueTypeMetrics.Read(latin) is not { } l || TrueTypeMetrics.Read(chinese) is not { } c) return (size, 0);
+        int chineseSize = (int)MathF.Round(size * l.ScaleToMatch(c));
+        return (chineseSize, (int)MathF.Round(l.Baseline * size - c.Baseline * chineseSize));
+    }
+
+    static Font Build(byte[] latin, int[] latinCodepoints, byte[] chinese, int[] chineseCodepoints, int size, (int Size, int Drop) chineseFace)
     {
         int latinCount = latinCodepoints.Length, chineseCount = chineseCodepoints.Length, count = latinCount + chineseCount;
         var latinGlyphs = Rasterize(latin, latinCodepoints, size);
-        var chineseGlyphs = Rasterize(chinese, chineseCodepoints, size);
+        var chineseGlyphs = Rasterize(chinese, chineseCodepoints, chineseFace.Size);
+        for (int i = 0; i < chineseCount; i++) chineseGlyphs[i].OffsetY += chineseFace.Drop;
         // raylib frees the font's glyph array itself, so it must come from raylib's allocator.
         var glyphs = (GlyphInfo*)Raylib.MemAlloc((uint)(count * sizeof(GlyphInfo)));
         new Span<GlyphInfo>(latinGlyphs, latinCount).CopyTo(new Span<GlyphInfo>(glyphs, latinCount));
@@ -79,7 +89,8 @@ sealed unsafe class GameFont : IDisposable
         Raylib.MemFree(chineseGlyphs);
 
         Rectangle* recs;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, count, size, Padding, 1);
+        // The atlas's rows are sized for the larger face.
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, count, Math.Max(size, chineseFace.Size), Padding, 1);
         var texture = Raylib.LoadTextureFromImage(atlas);
         Raylib.UnloadImage(atlas);
         Raylib.GenTextureMipmaps(ref texture);

@@ -1,4 +1,4 @@
-using System.Buffers.Binary;
+using static Zorvik.Desktop.Text.TrueTypeTables;
 
 namespace Zorvik.Desktop.Text;
 
@@ -10,24 +10,13 @@ public static class TrueTypeCodepoints
     {
         try
         {
-            var cmap = FindTable(font, "cmap");
+            var cmap = Find(font, "cmap");
             return cmap < 0 ? [] : ReadCharacterMap(font, cmap);
         }
         catch (ArgumentOutOfRangeException)
         {
             return [];
         }
-    }
-
-    static int FindTable(ReadOnlySpan<byte> font, string tag)
-    {
-        int tables = U16(font, 4);
-        for (int i = 0; i < tables; i++)
-        {
-            int record = 12 + 16 * i;
-            if (font.Slice(record, 4).SequenceEqual(System.Text.Encoding.ASCII.GetBytes(tag))) return (int)U32(font, record + 8);
-        }
-        return -1;
     }
 
     /// <summary>Prefers the full Unicode map (format 12), else the basic plane's (format 4).</summary>
@@ -87,6 +76,4 @@ public static class TrueTypeCodepoints
         return glyph == 0 ? 0 : (glyph + delta) & 0xFFFF;
     }
 
-    static int U16(ReadOnlySpan<byte> font, int at) => BinaryPrimitives.ReadUInt16BigEndian(font.Slice(at, 2));
-    static uint U32(ReadOnlySpan<byte> font, int at) => BinaryPrimitives.ReadUInt32BigEndian(font.Slice(at, 4));
 }
