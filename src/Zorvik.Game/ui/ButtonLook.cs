@@ -7,7 +7,7 @@ namespace Zorvik.Game;
 
 /// <summary>
 /// Makes a button look pressable: its face stands on a darker lip, brightens under the pointer and sinks onto
-/// the lip while pressed; a button that cannot be pressed turns grey and its content fades.
+/// the lip, darkening towards it, while pressed; a button that cannot be pressed turns grey and its content fades.
 /// </summary>
 /// <remarks>Set the fields before the component wakes: it takes the face's place then as its resting place.</remarks>
 public sealed class ButtonLook : Component
@@ -22,7 +22,8 @@ public sealed class ButtonLook : Component
     /// <summary>How far the face goes down while pressed, in the canvas's units.</summary>
     public float sink;
 
-    const float hoverLightening = 0.14f;
+    const float hoverLightening = 0.18f;
+    const float pressDarkening = 0.3f;
     const float fadedContent = 0.7f;
     Vector2 restPosition;
     ButtonState? shown;
@@ -43,6 +44,7 @@ public sealed class ButtonLook : Component
         {
             ButtonState.Disabled => Palette.DisabledFace,
             ButtonState.Highlighted => Color.Lerp(faceColor, Color.White, hoverLightening),
+            ButtonState.Pressed => Color.Lerp(faceColor, lipColor, pressDarkening),
             _ => faceColor,
         };
         lip?.Color = state == ButtonState.Disabled ? Palette.DisabledLip : lipColor;

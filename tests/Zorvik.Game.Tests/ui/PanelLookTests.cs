@@ -79,7 +79,7 @@ public sealed class PanelLookTests : GameTest
     }
 
     [Fact]
-    public void AButtonBrightensUnderThePointerAndSinksWhilePressed()
+    public void AButtonBrightensUnderThePointerAndSinksDarkerWhilePressed()
     {
         var stage = Stage();
         var play = PanelStage.Find(stage.Windows.startPanel!, "Play Button");
@@ -92,11 +92,12 @@ public sealed class PanelLookTests : GameTest
         var hovered = look.face.Color;
         Runtime.Input.SetPointer(centre, true);
         stage.Frame();
-        var pressedAt = look.face.RectTransform.AnchoredPosition;
+        var (pressedAt, pressed) = (look.face.RectTransform.AnchoredPosition, look.face.Color);
         Runtime.Input.SetPointer(centre + new System.Numerics.Vector2(0, 400), true);
         stage.Frame();
 
         Assert.True(Brightness(hovered) > Brightness(look.faceColor));
+        Assert.True(Brightness(pressed) < Brightness(look.faceColor));
         Assert.Equal(rest.Y - look.sink, pressedAt.Y, 3);
         Assert.Equal(rest, look.face.RectTransform.AnchoredPosition);
     }
