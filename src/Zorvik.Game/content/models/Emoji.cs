@@ -53,8 +53,8 @@ internal static class EmojiMeshes
         Vector2[] right = [.. rim, .. crack[1..^1]];
         Vector2[] left = [.. rim.Select(point => point with { X = -point.X }), .. crack[1..^1]];
         var parts = new MeshComposer()
-            .Add(Pillow.Build(right, new Vector2(0.15f, -0.04f), 0.34f, 0.5f), HeartPurple, new Vector3(0.06f, 0.02f, 0f), Turn.Z(-10f))
-            .Add(Pillow.Build(left, new Vector2(-0.15f, -0.04f), 0.34f, 0.5f), HeartPurple, new Vector3(-0.06f, -0.02f, 0f), Turn.Z(10f));
+            .Add(Pillow.Build(right, new Vector2(0.15f, -0.04f), 0.34f, 0.5f), HeartPurple, new Vector3(0.09f, 0.02f, 0f), Turn.Z(-12f))
+            .Add(Pillow.Build(left, new Vector2(-0.15f, -0.04f), 0.34f, 0.5f), HeartPurple, new Vector3(-0.09f, -0.02f, 0f), Turn.Z(12f));
         return Recipes.Create("Heart_03", parts, HeartPurple, 3, ColliderKind.Hull);
     }
 

@@ -12,6 +12,7 @@ internal static class GadgetsMeshes
     private static readonly Color BoomboxRed = Color.FromHex("#E23C4A");
     private static readonly Color PhonePurple = Color.FromHex("#6C4BD8");
     private static readonly Color PhoneOrange = Color.FromHex("#FF9A1F");
+    private static readonly Color PhoneLid = Color.FromHex("#E07A0C");
     private static readonly Color LcdGreen = Color.FromHex("#A6E35A");
 
     public static IEnumerable<ModelRecipe> All() => [GamePad(), Monitor(), FloppyDisk(), CassettePlayer(), Smartphone(), KeypadPhone()];
@@ -93,7 +94,16 @@ internal static class GadgetsMeshes
             .Add(MeshBuilder.RoundedBox(new Vector3(0.56f, 0.08f, 1.06f), 0.035f), PhonePurple, Vector3.Zero)
             .Add(MeshBuilder.RoundedBox(new Vector3(0.48f, 0.02f, 0.92f), 0.008f), Palette.Black, new Vector3(0f, 0.035f, 0f))
             .Add(MeshBuilder.RoundedBox(new Vector3(0.44f, 0.02f, 0.84f), 0.008f), Screen, new Vector3(0f, 0.04f, 0.02f))
-            .Add(MeshBuilder.Cylinder(0.018f, 0.02f, 8), Palette.Black, new Vector3(0f, 0.045f, -0.41f));
+            .Add(MeshBuilder.Cylinder(0.018f, 0.02f, 8), Palette.Black, new Vector3(0f, 0.045f, -0.41f))
+            // The camera block on the back, so the phone still reads when it lands face down.
+            .Add(MeshBuilder.RoundedBox(new Vector3(0.2f, 0.03f, 0.2f), 0.012f, 2), Slate, new Vector3(0.12f, -0.045f, -0.36f));
+        foreach (var (x, z) in new[] { (0.08f, -0.4f), (0.16f, -0.32f) })
+        {
+            parts.Add(MeshBuilder.Cylinder(0.04f, 0.02f, 12), Palette.Silver, new Vector3(x, -0.06f, z))
+                .Add(MeshBuilder.Cylinder(0.027f, 0.02f, 12), Palette.Black, new Vector3(x, -0.066f, z));
+        }
+
+        parts.Add(MeshBuilder.Cylinder(0.018f, 0.02f, 8), Palette.Yellow, new Vector3(0.16f, -0.06f, -0.4f));
         Color[] apps = [Palette.Yellow, Palette.Red, Palette.Green, Palette.White, Palette.Orange, Palette.Pink];
         for (var i = 0; i < apps.Length; i++)
         {
@@ -111,7 +121,14 @@ internal static class GadgetsMeshes
             .Add(MeshBuilder.RoundedBox(new Vector3(0.44f, 0.16f, 0.92f), 0.07f), PhoneOrange, Vector3.Zero)
             .Add(MeshBuilder.RoundedBox(new Vector3(0.32f, 0.02f, 0.28f), 0.01f), Slate, new Vector3(0f, 0.075f, -0.22f))
             .Add(MeshBuilder.RoundedBox(new Vector3(0.26f, 0.02f, 0.22f), 0.01f), LcdGreen, new Vector3(0f, 0.082f, -0.22f))
-            .AddRod(Slate, new Vector3(0.14f, 0.02f, -0.46f), new Vector3(0.14f, 0.02f, -0.62f), 0.035f, 8);
+            .AddRod(Slate, new Vector3(0.14f, 0.02f, -0.46f), new Vector3(0.14f, 0.02f, -0.62f), 0.035f, 8)
+            // The battery lid and speaker slots on the back, so the phone still reads when it lands face down.
+            .Add(MeshBuilder.RoundedBox(new Vector3(0.34f, 0.03f, 0.5f), 0.012f, 2), PhoneLid, new Vector3(0f, -0.075f, 0.12f));
+        for (var i = 0; i < 3; i++)
+        {
+            parts.Add(MeshBuilder.RoundedBox(new Vector3(0.16f, 0.02f, 0.025f), 0.008f, 2), Slate, new Vector3(0f, -0.074f, -0.3f + 0.05f * i));
+        }
+
         var key = MeshBuilder.Box(new Vector3(0.08f, 0.03f, 0.06f));
         for (var i = 0; i < 12; i++)
         {

@@ -12,6 +12,7 @@ internal static class StationeryMeshes
     private static readonly Color PaletteWood = Color.FromHex("#E2B574");
     private static readonly Color MarkerRed = Color.FromHex("#E8283A");
     private static readonly Color MarkerBlue = Color.FromHex("#1E88E5");
+    private static readonly Color HighlighterCap = Color.FromHex("#7CC4FF");
 
     public static IEnumerable<ModelRecipe> All() => [ClosedBook(), OpenBook(), PaintPalette(), RoundMarker(), Highlighter()];
 
@@ -96,11 +97,15 @@ internal static class StationeryMeshes
 
     public static ModelRecipe Highlighter()
     {
+        // A flat, fat body with the cap pushed onto the back, so the grey nose and the slanted felt tip show.
+        var along = Turn.Z(-90f);
         var parts = new MeshComposer()
-            .Add(MeshBuilder.RoundedBox(new Vector3(0.62f, 0.2f, 0.28f), 0.08f), MarkerBlue, new Vector3(-0.2f, 0f, 0f))
-            .Add(MeshBuilder.RoundedBox(new Vector3(0.4f, 0.23f, 0.31f), 0.09f), Color.FromHex("#7CC4FF"), new Vector3(0.3f, 0f, 0f))
-            .Add(MeshBuilder.RoundedBox(new Vector3(0.42f, 0.03f, 0.2f), 0.012f, 2), Palette.White, new Vector3(-0.2f, 0.1f, 0f))
-            .Add(MeshBuilder.RoundedBox(new Vector3(0.3f, 0.05f, 0.06f), 0.02f, 2), MarkerBlue, new Vector3(0.3f, 0.135f, 0f));
+            .Add(MeshBuilder.RoundedBox(new Vector3(0.56f, 0.2f, 0.28f), 0.08f), MarkerBlue, new Vector3(-0.04f, 0f, 0f))
+            .Add(MeshBuilder.RoundedBox(new Vector3(0.28f, 0.23f, 0.31f), 0.09f), HighlighterCap, new Vector3(-0.34f, 0f, 0f))
+            .Add(MeshBuilder.RoundedBox(new Vector3(0.24f, 0.05f, 0.06f), 0.02f, 2), HighlighterCap, new Vector3(-0.3f, 0.13f, 0f))
+            .Add(MeshBuilder.RoundedBox(new Vector3(0.3f, 0.03f, 0.2f), 0.012f, 2), Palette.White, new Vector3(-0.02f, 0.1f, 0f))
+            .Add(MeshBuilder.Lathe([new(0f, -0.08f), new(0.11f, -0.08f), new(0.06f, 0.08f), new(0f, 0.08f)], 14), Palette.Grey, new Vector3(0.31f, 0f, 0f), along, new Vector3(1f, 1f, 1.2f))
+            .Add(MeshBuilder.RoundedBox(new Vector3(0.12f, 0.05f, 0.1f), 0.015f, 2), MarkerBlue, new Vector3(0.42f, 0.01f, 0f), Turn.Z(-30f));
         return Recipes.Create("Marker_02", parts, MarkerBlue, 2, ColliderKind.Box);
     }
 }
