@@ -99,16 +99,16 @@ internal static class GadgetsMeshes
             .Add(MeshBuilder.RoundedBox(new Vector3(0.2f, 0.03f, 0.2f), 0.012f, 2), Slate, new Vector3(0.12f, -0.045f, -0.36f));
         foreach (var (x, z) in new[] { (0.08f, -0.4f), (0.16f, -0.32f) })
         {
-            parts.Add(MeshBuilder.Cylinder(0.04f, 0.02f, 12), Palette.Silver, new Vector3(x, -0.06f, z))
-                .Add(MeshBuilder.Cylinder(0.027f, 0.02f, 12), Palette.Black, new Vector3(x, -0.066f, z));
+            parts.Add(MeshBuilder.Cylinder(0.04f, 0.02f, 8), Palette.Silver, new Vector3(x, -0.06f, z))
+                .Add(MeshBuilder.Cylinder(0.027f, 0.02f, 8), Palette.Black, new Vector3(x, -0.066f, z));
         }
 
-        parts.Add(MeshBuilder.Cylinder(0.018f, 0.02f, 8), Palette.Yellow, new Vector3(0.16f, -0.06f, -0.4f));
+        parts.Add(MeshBuilder.Cylinder(0.018f, 0.02f, 6), Palette.Yellow, new Vector3(0.16f, -0.06f, -0.4f));
         Color[] apps = [Palette.Yellow, Palette.Red, Palette.Green, Palette.White, Palette.Orange, Palette.Pink];
         for (var i = 0; i < apps.Length; i++)
         {
             var (column, row) = (i % 3, i / 3);
-            parts.Add(MeshBuilder.RoundedBox(new Vector3(0.09f, 0.02f, 0.09f), 0.01f, 2), apps[i],
+            parts.Add(MeshBuilder.Box(new Vector3(0.09f, 0.02f, 0.09f)), apps[i],
                 new Vector3(-0.13f + 0.13f * column, 0.05f, -0.28f + 0.14f * row));
         }
 
