@@ -15,7 +15,7 @@ static class FramePanelLayout
         var panel = Stretch(name, layer);
         Backdrop(panel);
         var card = Card(panel, new Vector2(0, -40), new Vector2(920, 1440));
-        Ribbon(card, titleKey.Localize(), titleFace, titleLip);
+        Ribbon(card, titleKey.Localize(), titleFace, titleLip, RibbonMarginBesideClose);
         CloseButton(card, close);
         var body = Stretch("Body", card, 50);
         body.OffsetMax = new Vector2(-50, -110);

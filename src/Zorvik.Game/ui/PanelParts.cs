@@ -131,10 +131,10 @@ static class PanelParts
         return card;
     }
 
-    /// <summary>The card's title on a coloured ribbon across its top edge.</summary>
-    public static Label Ribbon(RectTransform card, string title, Color faceColor, Color lipColor)
+    /// <summary>The card's title on a coloured ribbon across its top edge, <paramref name="margin"/> short of either side.</summary>
+    public static Label Ribbon(RectTransform card, string title, Color faceColor, Color lipColor, float margin = 60)
     {
-        float width = card.SizeDelta.X - 120;
+        float width = card.SizeDelta.X - 2 * margin;
         var ribbon = Anchored("Ribbon", card, new Vector2(0.5f, 1), new Vector2(0, 70), new Vector2(width, 150));
         Fill(ribbon, lipColor, 48);
         var face = Stretch("Face", ribbon);
@@ -153,6 +153,9 @@ static class PanelParts
         fill.RaycastTarget = false;
         return fill;
     }
+
+    /// <summary>A ribbon this far short of the card's sides leaves the close button room.</summary>
+    public const float RibbonMarginBesideClose = 140;
 
     /// <summary>A round red button with a cross on the card's upper right corner.</summary>
     public static Button CloseButton(RectTransform card, Action onClick)
