@@ -10,19 +10,26 @@ readonly record struct GlyphQuad(Vector2 Position, Vector2 Size, Rectangle Sourc
 /// <summary>
 /// One raylib font whose atlas holds a Latin face's glyphs and, for every other character, a Chinese
 /// face's, so mixed text draws with one texture. The Chinese face is rasterised larger, so that its
-/// capitals (and with them its characters, drawn to sit with them) match the Latin face's, on its baseline.
+/// capitals (and with them its characters, drawn to sit with them) match the Latin face's, on its baseline;
+/// it is a regular weight, so each of its characters is drawn twice, a little apart, to stand as heavy as the bold Latin.
 /// </summary>
 sealed unsafe class GameFont : IDisposable
 {
     const int Padding = 4;
+
+    /// <summary>How far apart a Chinese character's two strokes are drawn, as a share of the size.</summary>
+    const float Emboldening = 0.035f;
+
     readonly Font font;
     readonly Dictionary<int, int> glyphIndex = [];
+    readonly int latinCount;
 
     public GameFont(byte[] latin, byte[] chinese, int baseSize)
     {
         var latinCodepoints = TrueTypeCodepoints.Read(latin);
         var own = latinCodepoints.ToHashSet();
         var chineseCodepoints = TrueTypeCodepoints.Read(chinese).Where(c => !own.Contains(c)).ToArray();
+        latinCount = latinCodepoints.Length;
         font = Build(latin, latinCodepoints, chinese, chineseCodepoints, baseSize, Matched(latin, chinese, baseSize));
         for (int i = 0; i < font.GlyphCount; i++) glyphIndex.TryAdd(font.Glyphs[i].Value, i);
     }
@@ -46,9 +53,11 @@ sealed unsafe class GameFont : IDisposable
             {
                 var source = new Rectangle(rec.X - Padding, rec.Y - Padding, rec.Width + 2 * Padding, rec.Height + 2 * Padding);
                 var position = new Vector2(x + (glyph.OffsetX - Padding) * scale, (glyph.OffsetY - Padding) * scale);
-                quads.Add(new GlyphQuad(position, new Vector2(source.Width, source.Height) * scale, source));
+                var drawn = new Vector2(source.Width, source.Height) * scale;
+                quads.Add(new GlyphQuad(position, drawn, source));
+                if (IsChinese(i)) quads.Add(new GlyphQuad(position + new Vector2(size * Emboldening, 0), drawn, source));
             }
-            x += (glyph.AdvanceX == 0 ? rec.Width : glyph.AdvanceX) * scale;
+            x += Advance(i, size);
         }
         return x - startX;
     }
@@ -56,13 +65,22 @@ sealed unsafe class GameFont : IDisposable
     /// <summary>Width of a single line at <paramref name="size"/> pixels a line.</summary>
     public float Measure(ReadOnlySpan<char> text, float size)
     {
-        float scale = size / font.BaseSize, width = 0;
+        float width = 0;
         foreach (var rune in text.EnumerateRunes())
         {
             if (!glyphIndex.TryGetValue(rune.Value, out var i) && !glyphIndex.TryGetValue('?', out i)) continue;
-            width += (font.Glyphs[i].AdvanceX == 0 ? font.Recs[i].Width : font.Glyphs[i].AdvanceX) * scale;
+            width += Advance(i, size);
         }
         return width;
+    }
+
+    bool IsChinese(int glyph) => glyph >= latinCount;
+
+    /// <summary>A Chinese character is wider by its second stroke.</summary>
+    float Advance(int glyph, float size)
+    {
+        float advance = (font.Glyphs[glyph].AdvanceX == 0 ? font.Recs[glyph].Width : font.Glyphs[glyph].AdvanceX) * size / font.BaseSize;
+        return IsChinese(glyph) ? advance + size * Emboldening : advance;
     }
 
     public void Dispose() => Raylib.UnloadFont(font);
