@@ -5,11 +5,14 @@ using Zorvik.Game;
 namespace Zorvik.Desktop.Hosting;
 
 /// <summary>
-/// Runs the game in a window for the panel tour, frame by frame at 1/60 s so every page looks the same each
-/// run. The tour plays on a fresh save in a folder of its own, unless a data folder is given.
+/// Runs the game in a window for the panel tour. Taking screenshots, it runs frame by frame at 1/60 s so every
+/// page looks the same each run; otherwise in real time, each page held long enough to look at it. The tour
+/// plays on a fresh save in a folder of its own, unless a data folder is given.
 /// </summary>
 static class PanelTourHost
 {
+    const int LookingFrames = 180;
+
     public static int Run(Options options)
     {
         var folder = options.DataDir ?? Directory.CreateTempSubdirectory("zorvik-panels-").FullName;
@@ -18,8 +21,10 @@ static class PanelTourHost
             var runtime = new Runtime(options.Seed ?? 1);
             runtime.Screen.Resize(options.Width, options.Height);
             var application = new DesktopApplication();
-            return WindowHost.Run(options with { Fast = true }, runtime, r => GameStart.Build(r, options, folder, application), application, null,
-                new FrameReport(), new PanelTour(runtime));
+            bool shooting = options.Screenshot is not null;
+            var tour = new PanelTour(runtime, shooting ? 0 : LookingFrames);
+            return WindowHost.Run(options with { Fast = options.Fast || shooting }, runtime, r => GameStart.Build(r, options, folder, application), application, null,
+                new FrameReport(), tour);
         }
         finally
         {

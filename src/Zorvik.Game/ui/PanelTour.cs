@@ -12,7 +12,8 @@ namespace Zorvik.Game;
 /// operations and waits for it to settle; some rest or press the pointer on a button to show how it answers.
 /// </summary>
 /// <remarks>It changes the game's state as a player would, and saves it: run it on a save that may be lost.</remarks>
-public sealed class PanelTour(Runtime runtime)
+/// <param name="holdFrames">Frames each page stays after it has settled, for someone looking at it.</param>
+public sealed class PanelTour(Runtime runtime, int holdFrames = 0)
 {
     /// <summary>A page: what opens it, the button the pointer rests on (and presses), and how long it settles.</summary>
     sealed record Page(string Name, Action Open, string? Pointed = null, bool Pressed = false, int Frames = SettleFrames);
@@ -80,7 +81,7 @@ public sealed class PanelTour(Runtime runtime)
         if (Done) return;
         Log.Info($"Panel tour page {page}: {pages[page].Name}");
         pages[page].Open();
-        framesLeft = pages[page].Frames;
+        framesLeft = pages[page].Frames + holdFrames;
     }
 
     void Point(InputState input)
