@@ -28,8 +28,9 @@ static class Palette
     public static readonly Color RedLip = Color.FromHex("#B12E36");
     public static readonly Color Purple = Color.FromHex("#8B5CF6");
     public static readonly Color PurpleLip = Color.FromHex("#6236C4");
-    public static readonly Color Grey = Color.FromHex("#9AA6B8");
-    public static readonly Color GreyLip = Color.FromHex("#6F7C90");
+    // The quiet answer: plainly a button, and darker than a disabled one, so it is not taken for one.
+    public static readonly Color Slate = Color.FromHex("#5F6F8C");
+    public static readonly Color SlateLip = Color.FromHex("#3E4A62");
 
     public static readonly Color DisabledFace = Color.FromHex("#AEB8C6");
     public static readonly Color DisabledLip = Color.FromHex("#8A96A8");

@@ -13,7 +13,7 @@ static class QuestionPanels
     public static (GameObject Panel, Button MoreTime, Label MoreTimeLabel) Failed(Transform layer) => Build(layer, new Question(
         "Level Failed Panel", "timeUp", Palette.Red, Palette.RedLip, Picture(Icons.Hourglass, Palette.Orange), null,
         new Answer("moreSec", Palette.Green, Palette.GreenLip, static () => AdvertisementManager._Instance?.ShowReward("resume"), Video: true),
-        new Answer("giveUp", Palette.Grey, Palette.GreyLip, static () => GameController._Instance?.ShowMainGame(true))));
+        new Answer("giveUp", Palette.Slate, Palette.SlateLip, static () => GameController._Instance?.ShowMainGame(true))));
 
     /// <summary>Staying is the big answer.</summary>
     public static GameObject Exit(Transform layer) => Build(layer, new Question(
@@ -24,12 +24,12 @@ static class QuestionPanels
     public static GameObject Rate(Transform layer) => Build(layer, new Question(
         "Rate Panel", "rateTitle", Palette.Orange, Palette.OrangeLip, FiveStars, "rateText",
         new Answer("rateNow", Palette.Green, Palette.GreenLip, static () => LevelController._Instance?.Rate()),
-        new Answer("later", Palette.Grey, Palette.GreyLip, static () => WindowManager._Instance?.CloseRatePanel()))).Panel;
+        new Answer("later", Palette.Slate, Palette.SlateLip, static () => WindowManager._Instance?.CloseRatePanel()))).Panel;
 
     public static GameObject Notification(Transform layer) => Build(layer, new Question(
         "Notification Panel", "notifTitle", Palette.Purple, Palette.PurpleLip, Picture(Icons.Bell, Palette.Gold), "notifText",
         new Answer("allow", Palette.Green, Palette.GreenLip, AllowReminders),
-        new Answer("notNow", Palette.Grey, Palette.GreyLip, static () => WindowManager._Instance?.CloseNotifPanel()))).Panel;
+        new Answer("notNow", Palette.Slate, Palette.SlateLip, static () => WindowManager._Instance?.CloseNotifPanel()))).Panel;
 
     static void FiveStars(RectTransform area)
     {
