@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Zorvik.Game;
 
 namespace Zorvik.Desktop.Tests;
 
@@ -82,14 +83,18 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [WindowFact]
-    public void GalleryScreenshotsEveryPage()
+    public void GalleryScreenshotsEveryPageAndReportsTheFramesOfThePlatePages()
     {
         var shot = Path.Combine(folder, "shots", "gallery.png");
-        var run = DesktopProcess.RunWindowed("--gallery", "--seed", "3", "--data-dir", folder, "--screenshot", shot);
+        var report = Path.Combine(folder, "plate.tsv");
+        var run = DesktopProcess.RunWindowed("--gallery", "--frames", "3", "--seed", "3", "--data-dir", folder, "--screenshot", shot, "--report-frames", report);
         Assert.True(run.ExitCode == 0, run.ToString());
         var pages = Directory.GetFiles(Path.Combine(folder, "shots"), "gallery-*.png");
-        Assert.Equal(Zorvik.Game.Gallery.PageCount, pages.Length);
+        Assert.Equal(Gallery.PageCount, pages.Length);
         Assert.All(pages, AssertWindowSizedScene);
+        int platePages = Enumerable.Range(0, Gallery.PageCount).Count(page => !Gallery.IsModelPage(page));
+        Assert.Equal(1 + 3 * platePages + 1, File.ReadAllLines(report).Length);
+        Assert.Contains($"over {3 * platePages} frames: median", run.Output);
     }
 
     static void AssertWindowSizedScene(string shot)

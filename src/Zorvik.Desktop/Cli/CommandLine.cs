@@ -23,7 +23,8 @@ public static class CommandLine
           --tuning-url URL       fetch the tuning document (and its A/B cases) from this http(s) address
           --autoplay             a scripted player sorts the objects with the pointer, level after level
           --gallery              show every model with its number and name, then a full plate in two themes;
-                                 with --screenshot FILE.png each page is saved as FILE-0.png, FILE-1.png, ...
+                                 with --screenshot FILE.png each page is saved as FILE-0.png, FILE-1.png, ...;
+                                 --frames N: frames a page; --report-frames FILE: the full-plate pages' frames
           --panels               show every panel of the game one after another, in a fresh save (or --data-dir's);
                                  --screenshot FILE.png saves them as the gallery does; with --test-build the developer parts too
           --help                 show this help

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Zorvik.Desktop.Cli;
 using Zorvik.Desktop.Rendering;
@@ -11,7 +12,7 @@ namespace Zorvik.Desktop.Hosting;
 /// <summary>
 /// Shows the gallery's pages one after another in one window: every model with its number and name, then
 /// a full plate in two themes. Each page is a runtime of its own. With a screenshot file, page i is saved
-/// beside it as NAME-i.png.
+/// beside it as NAME-i.png; with a report file, the frames of the full-plate pages are reported.
 /// </summary>
 static class GalleryHost
 {
@@ -30,33 +31,42 @@ static class GalleryHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(options.Width, options.Height, "Zorvik gallery");
         if (!Raylib.IsWindowReady()) return 1;
+        var report = new FrameReport();
         try
         {
             using var fonts = new FontSet(FontSet.DefaultFolder);
             using var scene = new SceneRenderer(fonts);
             int frames = options.Frames ?? (options.Screenshot is null ? LookingFrames : 2);
             for (int page = 0; page < Gallery.PageCount && !Raylib.WindowShouldClose(); page++)
-                Show(options, scene, page, frames);
-            return 0;
+                Show(options, scene, page, frames, Gallery.IsModelPage(page) ? null : report);
         }
         finally
         {
             Raylib.CloseWindow();
         }
+        if (options.ReportFrames is { } path)
+        {
+            report.Write(path);
+            Console.WriteLine(report.Summary());
+        }
+        return 0;
     }
 
-    static void Show(Options options, SceneRenderer scene, int page, int frames)
+    static void Show(Options options, SceneRenderer scene, int page, int frames, FrameReport? report)
     {
         var runtime = new Runtime(options.Seed ?? 1);
         runtime.Screen.Resize(options.Width, options.Height);
         Gallery.Build(runtime, page);
         for (int frame = 1; frame <= frames && !Raylib.WindowShouldClose(); frame++)
         {
+            long start = Stopwatch.GetTimestamp();
             runtime.Step(Frame);
+            long drawStart = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             scene.Draw(runtime, Camera.Main);
             if (frame == frames && PagePath(options.Screenshot, page) is { } path) Screenshot.Save(path);
             Raylib.EndDrawing();
+            report?.Add(Stopwatch.GetElapsedTime(start, drawStart).TotalMilliseconds, Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds);
         }
     }
 

@@ -20,8 +20,8 @@ public static class Gallery
     /// <summary>The themes the full plate is shown in.</summary>
     static readonly int[] PlateThemes = [0, 4];
 
-    /// <summary>Objects on the full plate.</summary>
-    public const int PlateObjects = 150;
+    /// <summary>Objects on the full plate: as many as a find-one level pours, the heaviest plate to draw.</summary>
+    public const int PlateObjects = 200;
 
     /// <summary>One picture a model, three for the treasure.</summary>
     static readonly int ItemCount = Enum.GetValues<Models>().Length - 1 + TreasureMeshes.JewelerVariants().Count();
