@@ -97,6 +97,29 @@ public sealed class ExecutableTests : IDisposable
         Assert.Contains($"over {3 * platePages} frames: median", run.Output);
     }
 
+    [WindowFact]
+    public void PanelTourScreenshotsEveryPageAndTheVideosCloseCrossSitsOnItsButton()
+    {
+        var shot = Path.Combine(folder, "shots", "panels.png");
+        var run = DesktopProcess.RunWindowed("--panels", "--seed", "3", "--lang", "en", "--screenshot", shot);
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var pages = Directory.GetFiles(Path.Combine(folder, "shots"), "panels-*.png");
+        Assert.Equal(PanelTour.PageCount, pages.Length);
+        Assert.All(pages, AssertWindowSizedScene);
+        // The close button is centred at (485, 55); its cross is drawn rotated after the clip's rotated
+        // pictures, which once left their turn behind and pushed the cross off the button.
+        var video = Raylib.LoadImage(Hosting.GalleryHost.PagePath(shot, PanelTour.PageOf("triple video"))!);
+        try
+        {
+            var centre = Raylib.GetImageColor(video, 485, 55);
+            Assert.True(centre.R < 90 && centre.G < 90 && centre.B < 90, $"the cross's middle is {centre}, not its dark ink");
+        }
+        finally
+        {
+            Raylib.UnloadImage(video);
+        }
+    }
+
     static void AssertWindowSizedScene(string shot)
     {
         Assert.True(File.Exists(shot), shot);

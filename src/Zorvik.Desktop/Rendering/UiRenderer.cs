@@ -23,9 +23,12 @@ sealed class UiRenderer(GameFont font, GpuTextures textures, MeshPictureRenderer
     {
         foreach (ref readonly var item in list.Items)
         {
+            // A mesh picture not drawn yet is rendered off-screen here, outside any rotation: the render
+            // target resets the matrices, which would leave a rotation's matrix behind for later items.
+            var picture = item.Graphic is Image { Sprite: { } sprite } ? PictureOf(sprite) : null;
             bool rotated = item.Rotation != 0;
             if (rotated) BeginRotation(item.Pivot, item.Rotation);
-            if (item.Graphic is Image image) DrawImage(item, image);
+            if (item.Graphic is Image image) DrawImage(item, image, picture);
             else DrawText(list.RunsOf(item), item.Color.ToRaylib());
             if (rotated) EndRotation();
         }
@@ -35,6 +38,7 @@ sealed class UiRenderer(GameFont font, GpuTextures textures, MeshPictureRenderer
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
         Rlgl.Translatef(pivot.X, pivot.Y, 0);
         Rlgl.Rotatef(degrees, 0, 0, 1);
         Rlgl.Translatef(-pivot.X, -pivot.Y, 0);
@@ -46,10 +50,9 @@ sealed class UiRenderer(GameFont font, GpuTextures textures, MeshPictureRenderer
         Rlgl.PopMatrix();
     }
 
-    void DrawImage(in UiDrawItem item, Image image)
+    static void DrawImage(in UiDrawItem item, Image image, PictureTexture? picture)
     {
         var tint = item.Color.ToRaylib();
-        var picture = image.Sprite is { } sprite ? PictureOf(sprite) : null;
         if (item.Radial is { } radial)
         {
             // A plain panel rounded into a circle fills as a pie of that circle, not of its box.
