@@ -8,15 +8,18 @@ namespace Zorvik.Game;
 /// <summary>
 /// A developer's walk through every panel of the running game scene, one page after another: a level in play
 /// with its bars, the pause panel, the questions, the frames, the developer panel, the failed and complete
-/// panels, the gift stand and the start panel. Each page opens its panel through the window manager's own
+/// panels, the triple-money video, the gift stand and the start panel. Each page opens its panel through the window manager's own
 /// operations and waits for it to settle; some rest or press the pointer on a button to show how it answers.
 /// </summary>
 /// <remarks>It changes the game's state as a player would, and saves it: run it on a save that may be lost.</remarks>
 /// <param name="holdFrames">Frames each page stays after it has settled, for someone looking at it.</param>
 public sealed class PanelTour(Runtime runtime, int holdFrames = 0)
 {
-    /// <summary>A page: what opens it, the button the pointer rests on (and presses), and how long it settles.</summary>
-    sealed record Page(string Name, Action Open, string? Pointed = null, bool Pressed = false, int Frames = SettleFrames);
+    /// <summary>
+    /// A page: what opens it, the button the pointer rests on (and holds pressed, or clicks as the page
+    /// opens), and how long it settles.
+    /// </summary>
+    sealed record Page(string Name, Action Open, string? Pointed = null, bool Pressed = false, bool Clicks = false, int Frames = SettleFrames);
 
     /// <summary>Long enough for a panel's pop-in and the bars' tweens.</summary>
     const int SettleFrames = 80;
@@ -26,6 +29,12 @@ public sealed class PanelTour(Runtime runtime, int holdFrames = 0)
 
     /// <summary>The stand's present drops, bursts and shows its buttons.</summary>
     const int StandFrames = 330;
+
+    /// <summary>Into the triple-money video, while it counts down.</summary>
+    const int VideoFrames = 150;
+
+    /// <summary>The rest of the video, its payment and the next level's pour.</summary>
+    const int PaidFrames = 420;
 
     /// <summary>Off every element, so nothing shows a hover.</summary>
     static readonly Vector2 nowhere = new(-1000);
@@ -44,6 +53,8 @@ public sealed class PanelTour(Runtime runtime, int holdFrames = 0)
         new("developer", static () => { Windows.CloseChestPanel(); Windows.SwitchToCheat(); }),
         new("failed", static () => { Windows.SwitchToCheat(); Windows.ShowFailePanel(); }),
         new("complete", Complete, "Collect Button"),
+        new("triple video", static () => { }, "Triple Button", Clicks: true, Frames: VideoFrames),
+        new("triple paid", static () => { }, Frames: PaidFrames),
         new("gift stand", Stand, Frames: StandFrames),
         new("start", Start, "Play Button"),
         new("start, pressed", static () => { }, "Play Button", Pressed: true),
@@ -53,6 +64,9 @@ public sealed class PanelTour(Runtime runtime, int holdFrames = 0)
     int framesLeft = ArrivalFrames;
 
     public static int PageCount => pages.Length;
+
+    /// <summary>The number of the page with this name.</summary>
+    public static int PageOf(string name) => Array.FindIndex(pages, page => page.Name == name);
 
     /// <summary>The page to save a picture of, on the frame it is ready; null on every other frame.</summary>
     public int? ShotPage { get; private set; }
@@ -88,7 +102,8 @@ public sealed class PanelTour(Runtime runtime, int holdFrames = 0)
     {
         var current = page >= 0 && !Done ? pages[page] : null;
         var button = current?.Pointed is { } name ? Find(name) : null;
-        input.SetPointer(button is null ? nowhere : ((RectTransform)button.Transform).ScreenRect.Center, button is not null && current!.Pressed);
+        bool down = current is not null && (current.Pressed || (current.Clicks && framesLeft == current.Frames));
+        input.SetPointer(button is null ? nowhere : ((RectTransform)button.Transform).ScreenRect.Center, button is not null && down);
     }
 
     Button? Find(string name) =>
@@ -115,9 +130,10 @@ public sealed class PanelTour(Runtime runtime, int holdFrames = 0)
         Windows.ShowCompletePanel();
     }
 
-    /// <summary>Collecting with the gift due and fewer than three keys shows the stand.</summary>
+    /// <summary>Another level completed, and collecting with the gift due and fewer than three keys shows the stand.</summary>
     static void Stand()
     {
+        Complete();
         GameMaster.giftBoxCount = GameController.MaxGiftBoxCount();
         Windows.levelCompletePanel?.GetComponent<CompletePanel>()?.GetMoney(false);
     }

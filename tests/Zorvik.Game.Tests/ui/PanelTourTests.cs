@@ -21,9 +21,15 @@ public sealed class PanelTourTests : GameSceneTest
         var pages = new List<string>();
         while (!tour.Done)
         {
+            if (Ads.Videos.Count > 0 && !Ads.Latest.IsLoaded()) Ads.Latest.FinishLoading();
             tour.Report(Runtime.Input);
             Runtime.Step(Frame);
-            if (tour.ShotPage is { } page) pages.Add($"{page}: {Showing()}");
+            if (tour.ShotPage is not { } page) continue;
+            pages.Add($"{page}: {Showing()}");
+            if (page != PanelTour.PageOf("triple video")) continue;
+            Assert.Equal(1, Ads.Latest.Shows);
+            Ads.Latest.Reward(1, "coins");
+            Ads.Latest.Close();
         }
 
         // Pressed pages let go off the button, so the home and play buttons never click.
@@ -41,10 +47,13 @@ public sealed class PanelTourTests : GameSceneTest
             "9: Cheat Panel",
             "10: Level Failed Panel, Top Bar In Game",
             "11: Level Complete Panel",
-            "12: Stand Camera",
-            "13: Start Panel",
-            "14: Start Panel",
+            "12: Level Complete Panel",
+            "13: Top Bar In Game",
+            "14: Stand Camera",
+            "15: Start Panel",
+            "16: Start Panel",
         ], pages);
+        Assert.Equal(3 * 140 + 140, GameMaster.coin); // the triple video's money, then the stand's level
     }
 
     /// <summary>Collecting shows the in-game bar again as the stand takes the screen: none of its buttons may open anything through it.</summary>
