@@ -6,7 +6,8 @@ namespace Zorvik.Desktop.Rendering;
 
 /// <summary>
 /// The surface shader: wrapped diffuse from the sun, a sky-to-ground ambient and a faint highlight, so
-/// toy-like objects read as soft and round. Vertex colours and texture tiling are switched per draw.
+/// toy-like objects read as soft and round. Every draw is instanced, each instance with its world matrix
+/// from an <see cref="InstanceBuffer"/>; colour, texture, tiling and vertex colours are switched per draw.
 /// </summary>
 sealed class LitShader : IDisposable
 {
@@ -16,9 +17,8 @@ sealed class LitShader : IDisposable
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
+        in mat4 instanceTransform;
+        uniform mat4 viewProjection;
         uniform vec2 tiling;
         uniform float vertexColors;
         out vec3 worldPosition;
@@ -27,11 +27,17 @@ sealed class LitShader : IDisposable
         out vec4 tint;
         void main()
         {
-            worldPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            worldNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            // The cofactor matrix turns normals as the inverse transpose does, up to the determinant's
+            // scale, so squashed and mirrored objects light right too.
+            mat3 m = mat3(instanceTransform);
+            mat3 cofactor = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
+            float side = dot(m[0], cofactor[0]) < 0.0 ? -1.0 : 1.0;
+            worldPosition = world.xyz;
+            worldNormal = normalize(side * (cofactor * vertexNormal));
             uv = vertexTexCoord * tiling;
             tint = mix(vec4(1.0), vertexColor, vertexColors);
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = viewProjection * world;
         }
         """;
 
@@ -62,8 +68,7 @@ sealed class LitShader : IDisposable
         }
         """;
 
-    readonly int mvp, model, normal, tint, tiling, vertexColors, sunDirection, sunColor, ambient, eye;
-    Matrix4x4 viewProjection;
+    readonly int viewProjection, instanceTransform, tint, tiling, vertexColors, sunDirection, sunColor, ambient, eye;
     uint boundTexture;
     Vector2 boundTiling;
     float boundVertexColors;
@@ -72,9 +77,8 @@ sealed class LitShader : IDisposable
     {
         Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
         if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("The surface shader did not compile.");
-        mvp = Location("mvp");
-        model = Location("matModel");
-        normal = Location("matNormal");
+        viewProjection = Location("viewProjection");
+        instanceTransform = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         tint = Location("colDiffuse");
         tiling = Location("tiling");
         vertexColors = Location("vertexColors");
@@ -93,8 +97,9 @@ sealed class LitShader : IDisposable
     public void Begin(Lighting lighting, Vector3 eyePosition)
     {
         Rlgl.DrawRenderBatchActive();
-        viewProjection = Matrix4x4.Transpose(Rlgl.GetMatrixModelview()) * Matrix4x4.Transpose(Rlgl.GetMatrixProjection());
         Rlgl.EnableShader(Shader.Id);
+        var rowViewProjection = Matrix4x4.Transpose(Rlgl.GetMatrixModelview()) * Matrix4x4.Transpose(Rlgl.GetMatrixProjection());
+        Rlgl.SetUniformMatrix(viewProjection, Matrix4x4.Transpose(rowViewProjection));
         SetVector(sunDirection, Vector3.Normalize(lighting.Direction));
         SetVector(sunColor, lighting.Color.Rgb() * lighting.Intensity);
         SetVector(ambient, lighting.Ambient.Rgb());
@@ -105,12 +110,9 @@ sealed class LitShader : IDisposable
         boundVertexColors = float.NaN;
     }
 
-    public unsafe void Draw(Mesh mesh, Matrix4x4 world, Zorvik.Engine.Rendering.Color color, uint texture, Vector2 textureTiling, bool useVertexColors)
+    /// <summary>Draws <paramref name="count"/> instances of a mesh, their matrices from <paramref name="first"/> on in the buffer.</summary>
+    public unsafe void Draw(Mesh mesh, InstanceBuffer instances, int first, int count, Zorvik.Engine.Rendering.Color color, uint texture, Vector2 textureTiling, bool useVertexColors)
     {
-        Rlgl.SetUniformMatrix(mvp, Matrix4x4.Transpose(world * viewProjection));
-        Rlgl.SetUniformMatrix(model, Matrix4x4.Transpose(world));
-        // The inverse, handed over untransposed, is the inverse transpose in the shader's convention.
-        Rlgl.SetUniformMatrix(normal, Matrix4x4.Invert(world, out var inverse) ? inverse : Matrix4x4.Identity);
         var rgba = color.ToVector4();
         Rlgl.SetUniform(tint, &rgba, (int)ShaderUniformDataType.Vec4, 1);
         if (texture != boundTexture) Rlgl.EnableTexture(boundTexture = texture);
@@ -126,8 +128,9 @@ sealed class LitShader : IDisposable
             Rlgl.SetUniform(vertexColors, &flag, (int)ShaderUniformDataType.Float, 1);
         }
         Rlgl.EnableVertexArray(mesh.VaoId);
-        if (mesh.Indices != null) Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
-        else Rlgl.DrawVertexArray(0, mesh.VertexCount);
+        instances.Bind(instanceTransform, first);
+        if (mesh.Indices != null) Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, count);
+        else Rlgl.DrawVertexArrayInstanced(0, mesh.VertexCount, count);
     }
 
     public void End()

@@ -8,13 +8,16 @@ using EngineMaterial = Zorvik.Engine.Rendering.Material;
 namespace Zorvik.Desktop.Rendering;
 
 /// <summary>
-/// Draws the main camera's view of a runtime: opaque meshes near to far, their contact shadows, transparent
-/// meshes far to near, then particles and 3D texts, which blend without hiding each other.
+/// Draws the main camera's view of a runtime: opaque meshes instanced, a draw for each mesh and surface in
+/// the order of its nearest renderer, their contact shadows, transparent meshes far to near, then particles
+/// and 3D texts, which blend without hiding each other.
 /// </summary>
 sealed class SceneRenderer : IDisposable
 {
-    static readonly EngineMaterial Plain = new();
     readonly RenderList list = new();
+    readonly MeshBatches batches = new();
+    readonly InstanceBuffer instances = new();
+    readonly InstanceBuffer single = new();
     readonly GpuMeshes meshes = new();
     readonly GpuTextures textures = new();
     readonly LitShader shader = new();
@@ -39,17 +42,18 @@ sealed class SceneRenderer : IDisposable
         Raylib.ClearBackground((camera?.BackgroundColor ?? Zorvik.Engine.Rendering.Color.Black).ToRaylib());
         if (camera is null) return;
         list.Gather(runtime, camera);
+        batches.Build(list.Opaque, list.Transparent, instances);
         var view = ToRaylib(camera);
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(view);
         shader.Begin(list.Lighting, view.Position);
-        foreach (var renderer in list.Opaque) DrawMesh(renderer);
+        Draw(batches.Opaque);
         shader.End();
         Rlgl.DisableDepthMask();
         if (list.Lighting.ShadowGround is { } ground) shadows.Draw(list.Opaque, ground);
         Rlgl.DrawRenderBatchActive();
         shader.Begin(list.Lighting, view.Position);
-        foreach (var renderer in list.Transparent) DrawMesh(renderer);
+        Draw(batches.Transparent);
         shader.End();
         particles.Draw(list.Particles, view);
         texts.Draw(list.Texts, camera);
@@ -61,9 +65,9 @@ sealed class SceneRenderer : IDisposable
     /// <summary>Draws one mesh with a material at a world matrix, between the shader's Begin and End.</summary>
     public void DrawMesh(MeshData mesh, EngineMaterial material, bool vertexColors, Matrix4x4 world)
     {
-        var color = material.Transparent ? material.Color : material.Color with { A = 1f };
-        uint texture = material.Texture is { } t ? textures.Get(t).Id : GpuTextures.White.Id;
-        shader.Draw(meshes.Get(mesh), world, color, texture, material.Tiling, vertexColors);
+        single.Reserve(1)[0] = world;
+        single.Upload(1);
+        Draw(MeshBatches.SurfaceOf(mesh, material, vertexColors), single, 0, 1);
     }
 
     public static Camera3D ToRaylib(Camera camera)
@@ -75,11 +79,21 @@ sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         disc.Dispose();
+        instances.Dispose();
+        single.Dispose();
         textures.Dispose();
         meshes.Dispose();
         shader.Dispose();
     }
 
-    void DrawMesh(MeshRenderer renderer) =>
-        DrawMesh(renderer.Mesh!, renderer.Material ?? Plain, renderer.UseVertexColors, renderer.Transform.LocalToWorld);
+    void Draw(ReadOnlySpan<MeshBatches.Batch> draws)
+    {
+        foreach (var draw in draws) Draw(draw.Surface, instances, draw.First, draw.Count);
+    }
+
+    void Draw(MeshBatches.Surface surface, InstanceBuffer buffer, int first, int count)
+    {
+        uint texture = surface.Texture is { } t ? textures.Get(t).Id : GpuTextures.White.Id;
+        shader.Draw(meshes.Get(surface.Mesh), buffer, first, count, surface.Color, texture, surface.Tiling, surface.VertexColors);
+    }
 }
