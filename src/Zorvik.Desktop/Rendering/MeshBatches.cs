@@ -25,6 +25,9 @@ sealed class MeshBatches
 
     public ReadOnlySpan<Batch> Opaque => batches.AsSpan(0, opaqueCount);
 
+    /// <summary>How many of the opaque draws it takes to reach half of the opaque triangles.</summary>
+    public int OpaqueFirstHalf { get; private set; }
+
     public ReadOnlySpan<Batch> Transparent => batches.AsSpan(opaqueCount, transparentCount);
 
     public static Surface SurfaceOf(MeshData mesh, EngineMaterial material, bool vertexColors) =>
@@ -36,6 +39,7 @@ sealed class MeshBatches
         GroupOpaque(opaque);
         var matrices = instances.Reserve(opaque.Count + transparent.Count);
         PlaceOpaque(opaque, matrices);
+        OpaqueFirstHalf = FirstHalf();
         int next = opaque.Count;
         Grow(ref batches, opaqueCount + transparent.Count);
         transparentCount = 0;
@@ -83,6 +87,18 @@ sealed class MeshBatches
             matrices[batch.First + batch.Count++] = opaque[i].Transform.LocalToWorld;
         }
     }
+
+    int FirstHalf()
+    {
+        long total = 0;
+        foreach (var batch in Opaque) total += Triangles(batch);
+        long drawn = 0;
+        int count = 0;
+        while (count < opaqueCount && 2 * drawn < total) drawn += Triangles(batches[count++]);
+        return count;
+    }
+
+    static long Triangles(Batch batch) => (long)batch.Surface.Mesh.TriangleCount * batch.Count;
 
     static Surface SurfaceOf(MeshRenderer renderer) => SurfaceOf(renderer.Mesh!, renderer.Material ?? Plain, renderer.UseVertexColors);
 

@@ -47,7 +47,11 @@ sealed class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(view);
         shader.Begin(list.Lighting, view.Position);
-        Draw(batches.Opaque);
+        var opaque = batches.Opaque;
+        Draw(opaque[..batches.OpaqueFirstHalf]);
+        // A software rasterizer draws the first half on its threads while the second half is given.
+        GlFlush.Now();
+        Draw(opaque[batches.OpaqueFirstHalf..]);
         shader.End();
         Rlgl.DisableDepthMask();
         if (list.Lighting.ShadowGround is { } ground) shadows.Draw(list.Opaque, ground);
