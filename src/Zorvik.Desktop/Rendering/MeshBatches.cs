@@ -33,7 +33,10 @@ sealed class MeshBatches
     public static Surface SurfaceOf(MeshData mesh, EngineMaterial material, bool vertexColors) =>
         new(mesh, material.Transparent ? material.Color : material.Color with { A = 1f }, material.Texture, material.Tiling, vertexColors);
 
-    /// <summary>Groups the renderers and uploads their matrices: the opaque groups' first, then the transparent ones.</summary>
+    /// <summary>Matrices the last build wrote, to be uploaded.</summary>
+    public int InstanceCount { get; private set; }
+
+    /// <summary>Groups the renderers and writes their matrices into the buffer: the opaque groups' first, then the transparent ones.</summary>
     public void Build(List<MeshRenderer> opaque, List<MeshRenderer> transparent, InstanceBuffer instances)
     {
         GroupOpaque(opaque);
@@ -48,7 +51,7 @@ sealed class MeshBatches
             matrices[next] = renderer.Transform.LocalToWorld;
             batches[opaqueCount + transparentCount++] = new Batch(SurfaceOf(renderer), next++, 1);
         }
-        instances.Upload(next);
+        InstanceCount = next;
     }
 
     void GroupOpaque(List<MeshRenderer> opaque)

@@ -43,6 +43,7 @@ sealed class SceneRenderer : IDisposable
         if (camera is null) return;
         list.Gather(runtime, camera);
         batches.Build(list.Opaque, list.Transparent, instances);
+        instances.Upload(batches.InstanceCount);
         var view = ToRaylib(camera);
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(view);
