@@ -140,6 +140,8 @@ public sealed class GameController : Component
     void ShowGiftStand(WindowManager? windows)
     {
         windows?.CloseChestPanel();
+        // Closing the start panel showed the top bar; its buttons must not be pressed through the stand.
+        windows?.topBarInGame.Show(false);
         standCamera.Show(true);
         mainCamera.Show(false);
     }

@@ -59,8 +59,6 @@ public sealed class WindowManager : Component
         // Every desktop has a keyboard, so the developer key works only in a test build.
         if (IsTestBuild && input.KeyDown(Key.I)) SwitchToCheat();
         if (input.KeyDown(Key.Escape) && !isWindowOpen) ShowExitPanel();
-        // Collecting shows the bar again just before the stand takes the screen; its buttons must not be pressed through the stand.
-        if (IsStandShowing) topBarInGame.Show(false);
     }
 
     public void ShowStartPanel()
@@ -237,8 +235,6 @@ public sealed class WindowManager : Component
     }
 
     static ABTest_Script? Config => ABTest_Script._Instance;
-
-    static bool IsStandShowing => GameController._Instance?.standCamera is { ActiveSelf: true };
 
     static bool IsTestBuild => Config is { isInTest: true };
 
