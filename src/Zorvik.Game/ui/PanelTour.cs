@@ -102,7 +102,7 @@ public sealed class PanelTour(Runtime runtime, int holdFrames = 0)
     {
         var current = page >= 0 && !Done ? pages[page] : null;
         var button = current?.Pointed is { } name ? Find(name) : null;
-        bool down = current is not null && (current.Pressed || (current.Clicks && framesLeft == current.Frames));
+        bool down = current is not null && (current.Pressed || (current.Clicks && framesLeft == current.Frames + holdFrames));
         input.SetPointer(button is null ? nowhere : ((RectTransform)button.Transform).ScreenRect.Center, button is not null && down);
     }
 
