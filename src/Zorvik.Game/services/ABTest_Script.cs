@@ -251,21 +251,15 @@ public sealed class ABTest_Script : Component
 
     static void FormatWarning(string key, string value) => Log.Warning("(" + key + " : " + value + ") => The Json format is not correct.");
 
-    string FilePath => Platform.DataFolder.Path + fileName;
+    string FilePath => Platform.DataFolder.PathOf(fileName);
 
-    public bool IsFileExists() => File.Exists(FilePath);
+    public bool IsFileExists() => Platform.DataFolder.Exists(fileName);
 
     public void Save()
     {
         var data = new ABTestData { caseName = caseName, setABTest = setABTest, abTestVariables = new(abTestVariables) };
-        try
-        {
-            AtomicFile.Write(FilePath, stream => ABTestDataRecord.Write(stream, data));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Could not write {FilePath}: {e.Message}");
-        }
+        if (!Platform.DataFolder.TryWrite(fileName, stream => ABTestDataRecord.Write(stream, data), out var failure))
+            Log.Error($"Could not write {FilePath}: {failure.Message}");
     }
 
     /// <summary>Takes the persisted decision and the persisted values of keys the store holds; an unreadable file counts as absent.</summary>
@@ -286,16 +280,9 @@ public sealed class ABTest_Script : Component
 
     ABTestData? TryRead()
     {
-        try
-        {
-            using var file = File.OpenRead(FilePath);
-            return ABTestDataRecord.Read(file);
-        }
-        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"The A/B state file {FilePath} is unreadable and counts as absent: {e.Message}");
-            return null;
-        }
+        if (Platform.DataFolder.TryRead(fileName, ABTestDataRecord.Read, out var data, out var failure)) return data;
+        Log.Warning($"The A/B state file {FilePath} is unreadable and counts as absent: {failure.Message}");
+        return null;
     }
 
     public void RemoveFile()
@@ -305,14 +292,7 @@ public sealed class ABTest_Script : Component
             Log.Info("ABTest is ready!!!");
             return;
         }
-        try
-        {
-            File.Delete(FilePath);
-            Log.Info("File Removed! ABTest is reset now!");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Could not remove {FilePath}: {e.Message}");
-        }
+        if (Platform.DataFolder.TryDelete(fileName, out var failure)) Log.Info("File Removed! ABTest is reset now!");
+        else Log.Error($"Could not remove {FilePath}: {failure.Message}");
     }
 }

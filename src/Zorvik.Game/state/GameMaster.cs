@@ -43,40 +43,12 @@ public sealed class GameMaster : Component
 
     static GameMaster() => SetInitialState();
 
-    /// <summary>Puts every class-wide field back to its value at process start.</summary>
+    /// <summary>Puts every class-wide field back to its value at process start: the state of a new player.</summary>
     [MemberNotNull(nameof(specialOwn), nameof(keyObjOwn), nameof(VIPOwn), nameof(themeOwn), nameof(tasks))]
     internal static void SetInitialState()
     {
         _Instance = null;
-        level = 1;
-        bonusLevelCount = 0;
-        coin = 0;
-        sessionCoin = 0;
-        gem = 0;
-        keyCount = 0;
-        levelMaxObjCount = 0;
-        levelObjCount = 0;
-        vibration = true;
-        sfx = true;
-        shopTutorial = false;
-        haveFruitInNext = false;
-        fruitIsDone = false;
-        rate = false;
-        magnetTut = false;
-        specialOwn = [];
-        keyObjOwn = [];
-        VIPOwn = [];
-        themeOwn = [];
-        currentTheme = 0;
-        currentSpecialIterator = 0;
-        taskStartDate = DateTime.MinValue;
-        tasks = [];
-        taskCollected = false;
-        notifAsked = false;
-        notifAllowed = false;
-        lastSaveDate = DateTime.MinValue;
-        giftBoxCount = 0;
-        giftCount = 0;
+        Load(PlayerData.Initial());
     }
 
     /// <summary>How far back an unreadable save file is dated, so only a recent backup replaces it.</summary>
@@ -85,15 +57,18 @@ public sealed class GameMaster : Component
     public string fileName = "/Zorvik.dat";
     public string fileNameBackup = "/ZorvikBackup.dat";
 
-    /// <summary>The start-up sequence; a second copy destroys its own object but still reads the files.</summary>
+    /// <summary>
+    /// The start-up sequence; a second copy destroys its own object but still reads the files. A missing or
+    /// unreadable backup is written last, from the save just read: written before the load, it would be the
+    /// newer file, stamped now, and its state of a new player would replace the progress.
+    /// </summary>
     protected override void Awake()
     {
         SingleInstance.Register(ref _Instance, this, persistent: true);
-        if (IsFileExists(fileNameBackup) && !IsFileExists(fileName)) LoadBackUp();
-        else if (!IsFileExists(fileName)) Save();
-        if (!IsFileExists(fileNameBackup)) SaveBackUp();
-        Load();
-        LoadBackUp();
+        if (!IsFileExists(fileName)) LoadBackUp();
+        if (!IsFileExists(fileName)) Save();
+        bool saveRead = TryLoad();
+        if (!TryLoadBackUp() && saveRead) SaveBackUp();
         SetLanguage();
     }
 
@@ -136,33 +111,44 @@ public sealed class GameMaster : Component
     }
 
     /// <summary>Reads the save file; an unreadable one is dated ten days back and the backup gets its chance.</summary>
-    public void Load()
+    public void Load() => TryLoad();
+
+    /// <summary>Adopts the backup when it is newer than the state, and writes it out as the save file.</summary>
+    public void LoadBackUp() => TryLoadBackUp();
+
+    /// <returns>Whether the save file was read.</returns>
+    bool TryLoad()
     {
-        if (!IsFileExists(fileName)) return;
+        if (!IsFileExists(fileName)) return false;
         if (TryRead(fileName) is { } data)
         {
             Load(data);
-            return;
+            return true;
         }
         lastSaveDate = DateTime.Now.AddDays(-unreadableSaveAgeDays);
         LoadBackUp();
+        return false;
     }
 
-    /// <summary>Adopts the backup when it is newer than the state, and writes it out as the save file.</summary>
-    public void LoadBackUp()
+    /// <returns>Whether the backup was read; a missing or unreadable one counts as absent.</returns>
+    bool TryLoadBackUp()
     {
-        if (!IsFileExists(fileNameBackup)) return;
+        if (!IsFileExists(fileNameBackup)) return false;
         if (TryRead(fileNameBackup) is not { } data)
         {
             Log.Warning("The backup file is unreadable; it counts as absent.");
-            return;
+            return false;
         }
-        if (lastSaveDate >= data.lastSaveDate) return;
-        Load(data);
-        Save();
+        if (lastSaveDate < data.lastSaveDate)
+        {
+            Load(data);
+            Save();
+        }
+        return true;
     }
 
     /// <summary>Copies every member into the state; the lists are taken over as they are.</summary>
+    [MemberNotNull(nameof(specialOwn), nameof(keyObjOwn), nameof(VIPOwn), nameof(themeOwn), nameof(tasks))]
     public static void Load(PlayerData data)
     {
         level = data.level;
@@ -196,7 +182,7 @@ public sealed class GameMaster : Component
         notifAllowed = data.notifAllowed;
     }
 
-    public bool IsFileExists(string _name) => File.Exists(PathOf(_name));
+    public bool IsFileExists(string _name) => Platform.DataFolder.Exists(_name);
 
     /// <summary>Deletes both save files and destroys this object; used by the game reset.</summary>
     public void RemoveFile()
@@ -212,46 +198,24 @@ public sealed class GameMaster : Component
     /// <summary>The currency sign put directly before every amount of money.</summary>
     public static string GetDollarSign() => Languages.DollarSign(LocalizationTable.Instance.CurrentLanguage);
 
-    static string PathOf(string name) => Platform.DataFolder.Path + name;
-
     static void Write(string name)
     {
         var data = new PlayerData();
         Save(data);
-        string path = PathOf(name);
-        try
-        {
-            AtomicFile.Write(path, stream => PlayerDataRecord.Write(stream, data));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Could not write {path}: {e.Message}");
-        }
+        if (!Platform.DataFolder.TryWrite(name, stream => PlayerDataRecord.Write(stream, data), out var failure))
+            Log.Error($"Could not write {Platform.DataFolder.PathOf(name)}: {failure.Message}");
     }
 
     static PlayerData? TryRead(string name)
     {
-        try
-        {
-            using var stream = File.OpenRead(PathOf(name));
-            return PlayerDataRecord.Read(stream);
-        }
-        catch (Exception e)
-        {
-            Log.Error("========== Exception is : " + e.Message);
-            return null;
-        }
+        if (Platform.DataFolder.TryRead(name, PlayerDataRecord.Read, out var data, out var failure)) return data;
+        Log.Error("========== Exception is : " + failure.Message);
+        return null;
     }
 
     static void Delete(string name)
     {
-        try
-        {
-            File.Delete(PathOf(name));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Could not delete {PathOf(name)}: {e.Message}");
-        }
+        if (!Platform.DataFolder.TryDelete(name, out var failure))
+            Log.Error($"Could not delete {Platform.DataFolder.PathOf(name)}: {failure.Message}");
     }
 }

@@ -32,4 +32,7 @@ public sealed class PlayerData
     public bool taskCollected;
     public bool notifAsked;
     public bool notifAllowed;
+
+    /// <summary>The state of a new player: level 1, sound and vibration on; everything else empty, zero, false or the zero date.</summary>
+    public static PlayerData Initial() => new() { level = 1, vibration = true, sfx = true };
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zorvik.Engine.Scene;
 using Zorvik.Engine.Serialization;
 
@@ -8,22 +9,25 @@ public sealed class StartUpTests : GameTest
     const string FailureLine = "========== Exception is : ";
 
     /// <summary>
-    /// A file is "none", "garbage", "foreign" (a readable graph of another class) or "coin@days": a record
-    /// marked by its money and written that many days ago. The save file afterwards is "unchanged" or the
-    /// money of the record it then holds.
+    /// A file is "none", "garbage", "foreign" (a readable graph of another class) or "level/coin@days": a record
+    /// marked by its level and money and written that many days ago. Afterwards a file is "none", "unchanged",
+    /// or "level/coin" of the record it then holds.
     /// </summary>
     [Theory]
-    [InlineData("first start", "none", "none", 0, "0", false)]
-    [InlineData("only the backup", "none", "222@3", 222, "222", false)]
-    [InlineData("save file newer", "111@1", "222@30", 111, "unchanged", false)]
-    [InlineData("backup newer", "111@5", "222@1", 222, "222", false)]
-    [InlineData("unreadable save, backup 3 days old", "garbage", "222@3", 222, "222", true)]
-    [InlineData("unreadable save, backup 30 days old", "garbage", "222@30", 0, "unchanged", true)]
-    [InlineData("save of another class, backup 3 days old", "foreign", "222@3", 222, "222", true)]
-    [InlineData("unreadable save, no backup", "garbage", "none", 0, "0", true)]
-    [InlineData("unreadable backup", "111@1", "garbage", 111, "unchanged", true)]
-    public void StartUpReconcilesTheSaveFileWithItsBackup(
-        string situation, string save, string backup, int coinAfter, string saveFileAfter, bool failureLogged)
+    [InlineData("first start", "none", "none", 1, 0, "1/0", "1/0", false)]
+    [InlineData("only the backup", "none", "3/222@3", 3, 222, "3/222", "unchanged", false)]
+    [InlineData("save file newer", "4/111@1", "2/222@30", 4, 111, "unchanged", "unchanged", false)]
+    [InlineData("backup newer", "4/111@5", "2/222@1", 2, 222, "2/222", "unchanged", false)]
+    [InlineData("good save, no backup", "4/111@1", "none", 4, 111, "unchanged", "4/111", false)]
+    [InlineData("good save, unreadable backup", "4/111@1", "garbage", 4, 111, "unchanged", "4/111", true)]
+    [InlineData("unreadable save, backup 3 days old", "garbage", "2/222@3", 2, 222, "2/222", "unchanged", true)]
+    [InlineData("unreadable save, backup 30 days old", "garbage", "2/222@30", 1, 0, "unchanged", "unchanged", true)]
+    [InlineData("save of another class, backup 3 days old", "foreign", "2/222@3", 2, 222, "2/222", "unchanged", true)]
+    [InlineData("unreadable save, no backup", "garbage", "none", 1, 0, "unchanged", "none", true)]
+    [InlineData("no save, unreadable backup", "none", "garbage", 1, 0, "1/0", "1/0", true)]
+    [InlineData("unreadable save and backup", "garbage", "garbage", 1, 0, "unchanged", "unchanged", true)]
+    public void StartUpReconcilesTheSaveFileWithItsBackup(string situation, string save, string backup,
+        int levelAfter, int coinAfter, string saveFileAfter, string backupFileAfter, bool failureLogged)
     {
         _ = situation;
         byte[]? saveBefore = Place(SavePath, save);
@@ -31,12 +35,41 @@ public sealed class StartUpTests : GameTest
 
         CreateGameMaster();
 
-        Assert.Equal(coinAfter, GameMaster.coin);
-        if (saveFileAfter == "unchanged") Assert.Equal(saveBefore, File.ReadAllBytes(SavePath));
-        else Assert.Equal(int.Parse(saveFileAfter), ReadRecord(SavePath).coin);
-        if (backupBefore is null) Assert.True(File.Exists(BackupPath));
-        else Assert.Equal(backupBefore, File.ReadAllBytes(BackupPath));
+        Assert.Equal((levelAfter, coinAfter), (GameMaster.level, GameMaster.coin));
+        AssertFile(SavePath, saveBefore, saveFileAfter);
+        AssertFile(BackupPath, backupBefore, backupFileAfter);
         Assert.Equal(failureLogged, Log.Lines.Any(l => l.Message.StartsWith(FailureLine, StringComparison.Ordinal)));
+    }
+
+    static void AssertFile(string path, byte[]? before, string expected)
+    {
+        switch (expected)
+        {
+            case "none":
+                Assert.False(File.Exists(path));
+                break;
+            case "unchanged":
+                Assert.Equal(before, File.ReadAllBytes(path));
+                break;
+            default:
+                var record = ReadRecord(path);
+                Assert.Equal(expected, $"{record.level}/{record.coin}");
+                break;
+        }
+    }
+
+    [Fact]
+    public void ASaveWithoutBackupKeepsItsProgressOverLaterStarts()
+    {
+        WriteRecord(SavePath, Marked("4/111", daysAgo: 1));
+
+        for (int start = 0; start < 3; start++)
+        {
+            GameMaster.SetInitialState();
+            CreateGameMaster();
+            Assert.Equal((4, 111), (GameMaster.level, GameMaster.coin));
+        }
+        Assert.Equal((4, 111), (ReadRecord(BackupPath).level, ReadRecord(BackupPath).coin));
     }
 
     [Fact]
@@ -98,6 +131,15 @@ public sealed class StartUpTests : GameTest
         Assert.True(File.Exists(SavePath) && File.Exists(BackupPath));
     }
 
+    /// <summary>A record marked "level/coin".</summary>
+    static PlayerData Marked(string mark, double daysAgo)
+    {
+        var parts = mark.Split('/');
+        var record = SampleRecords.Marked(int.Parse(parts[1], CultureInfo.InvariantCulture), daysAgo);
+        record.level = int.Parse(parts[0], CultureInfo.InvariantCulture);
+        return record;
+    }
+
     static byte[]? Place(string path, string content)
     {
         switch (content)
@@ -113,7 +155,7 @@ public sealed class StartUpTests : GameTest
                 break;
             default:
                 var parts = content.Split('@');
-                WriteRecord(path, SampleRecords.Marked(int.Parse(parts[0]), double.Parse(parts[1])));
+                WriteRecord(path, Marked(parts[0], double.Parse(parts[1], CultureInfo.InvariantCulture)));
                 break;
         }
         return File.ReadAllBytes(path);
