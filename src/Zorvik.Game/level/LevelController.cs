@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvik.Engine;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Scene;
 
@@ -76,7 +77,21 @@ public sealed partial class LevelController : Component
 
     protected override void Start()
     {
+        LogIgnoredOwnedEntries();
         if (GameMaster.level == 1) StartTheGame();
+    }
+
+    /// <summary>Owned entries that name no template (or repeat one) are left out of every level; said once here.</summary>
+    void LogIgnoredOwnedEntries()
+    {
+        string?[] ignored =
+        [
+            OwnedIndices.Ignored(nameof(GameMaster.specialOwn), GameMaster.specialOwn, specialPrefabs.Count),
+            OwnedIndices.Ignored(nameof(GameMaster.VIPOwn), GameMaster.VIPOwn, VIPPrefabs.Count),
+            OwnedIndices.Ignored(nameof(GameMaster.keyObjOwn), GameMaster.keyObjOwn, keyPrefabs.Count),
+        ];
+        if (ignored.Any(static entry => entry is not null))
+            Log.Warning("Owned entries that name no template are ignored: " + string.Join("; ", ignored.OfType<string>()));
     }
 
     protected override void Update()
@@ -191,9 +206,9 @@ public sealed partial class LevelController : Component
     {
         selectedPrefabs.Clear();
         int draws = 0;
-        AddOwned(GameMaster.specialOwn ??= [], specialPrefabs, ref draws);
-        AddOwned(GameMaster.VIPOwn ??= [], VIPPrefabs, ref draws);
-        AddOwned(GameMaster.keyObjOwn ??= [], keyPrefabs, ref draws);
+        AddOwned(OwnedIndices.Valid(GameMaster.specialOwn ??= [], specialPrefabs.Count), specialPrefabs, ref draws);
+        AddOwned(OwnedIndices.Valid(GameMaster.VIPOwn ??= [], VIPPrefabs.Count), VIPPrefabs, ref draws);
+        AddOwned(OwnedIndices.Valid(GameMaster.keyObjOwn ??= [], keyPrefabs.Count), keyPrefabs, ref draws);
         for (int d = 0; d < DrawLimit && selectedPrefabs.Count < maxCount && objPrefabs.Count > 0; d++)
             AddIfNew(objPrefabs[Runtime.Random.Range(0, objPrefabs.Count - 1)]);
     }

@@ -83,7 +83,11 @@ public sealed class GameController : Component
     public static int MaxGiftBoxCount() => Math.Min(10 + 5 * GameMaster.giftCount, 40);
 
     /// <summary>Some special object is not owned yet.</summary>
-    public static bool IsSpecialRemains() => GameMaster.specialOwn.Count != (LevelController._Instance?.specialPrefabs.Count ?? 0);
+    public static bool IsSpecialRemains()
+    {
+        int specials = LevelController._Instance?.specialPrefabs.Count ?? 0;
+        return OwnedIndices.Valid(GameMaster.specialOwn, specials).Count < specials;
+    }
 
     public static bool CanShowGift() => IsSpecialRemains() && GameMaster.giftBoxCount >= MaxGiftBoxCount();
 

@@ -71,15 +71,17 @@ public sealed class GameControllerTests : GameTest
     }
 
     [Theory]
-    [InlineData(9, 0, false)]
-    [InlineData(10, 0, true)]
-    [InlineData(10, 6, false)]
-    [InlineData(99, 6, false)]
-    public void AGiftIsDueAtTheTargetWhileASpecialRemains(int giftBoxes, int owned, bool due)
+    [InlineData(9, new int[0], false)]
+    [InlineData(10, new int[0], true)]
+    [InlineData(10, new[] { 0, 1, 2, 3, 4, 5 }, false)]
+    [InlineData(99, new[] { 0, 1, 2, 3, 4, 5 }, false)]
+    [InlineData(10, new[] { 0, 0, 1, 2, 3, 4 }, true)] // special 5 is still to win
+    [InlineData(10, new[] { 0, 1, 2, 3, 4, 9 }, true)]
+    public void AGiftIsDueAtTheTargetWhileASpecialRemains(int giftBoxes, int[] owned, bool due)
     {
         Stage();
         GameMaster.giftBoxCount = giftBoxes;
-        GameMaster.specialOwn = [.. Enumerable.Range(0, owned)];
+        GameMaster.specialOwn = [.. owned];
 
         Assert.Equal(due, GameController.CanShowGift());
     }

@@ -137,9 +137,11 @@ public sealed class LevelSetUpTests : GameTest
     [Fact]
     public void TheOwnedGroupsShareOneDrawLimitAndEachLaterGroupStillDrawsOnce()
     {
-        // The special group can never add a second template, so it uses up all 101 draws.
+        // Every special slot holds the same template, so the special group can never add a second one and
+        // uses up all 101 draws.
         var stage = Stage(1);
-        GameMaster.specialOwn = [0, 0, 0, 0, 0, 0];
+        stage.Level.specialPrefabs = [.. Enumerable.Repeat(stage.Level.specialPrefabs[0], LevelStage.SpecialTemplates)];
+        GameMaster.specialOwn = [.. Enumerable.Range(0, LevelStage.SpecialTemplates)];
         GameMaster.VIPOwn = [0, 1, 2, 3, 4];
         GameMaster.keyObjOwn = [0, 1, 2, 3, 4];
         stage.Level.PrepareObjects();
