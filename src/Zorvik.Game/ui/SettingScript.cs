@@ -35,7 +35,15 @@ public sealed class SettingScript : Component
         SetVibrate(false);
         SetSFX(false);
         cheat.Show(ABTest_Script._Instance is { isInTest: true });
-        resetTxt?.Text = "Reset<br>Case: " + ABTest_Script._Instance?.caseName;
+        ShowCaseName(ABTest_Script._Instance?.caseName ?? "");
+    }
+
+    /// <summary>The case name comes from the tuning document, so the caption is plain text, never markup.</summary>
+    void ShowCaseName(string caseName)
+    {
+        if (resetTxt is null) return;
+        resetTxt.RichText = false;
+        resetTxt.Text = "Reset\nCase: " + caseName;
     }
 
     /// <summary>True flips vibration; false only redraws its switch.</summary>

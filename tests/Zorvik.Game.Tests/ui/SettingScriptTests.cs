@@ -99,14 +99,23 @@ public sealed class SettingScriptTests : GameTest
         Assert.Equal(testBuild, stage.Settings.cheat!.ActiveSelf);
     }
 
-    [Fact]
-    public void TheResetCaptionShowsTheCaseOnASecondLine()
+    /// <summary>The case name comes from the tuning document: whatever it holds is shown as it stands.</summary>
+    [Theory]
+    [InlineData("B")]
+    [InlineData("<size=400%>B</size><br>C")]
+    public void TheResetCaptionShowsTheCaseOnASecondLineAsPlainText(string caseName)
     {
         var stage = Stage();
+        stage.Config.caseName = caseName;
 
         stage.Windows.ShowPausePanel();
 
-        Assert.Equal("Reset<br>Case: B", stage.Settings.resetTxt!.Text);
+        Assert.Equal("Reset\nCase: " + caseName, stage.Settings.resetTxt!.Text);
+        var list = Runtime.Ui.BuildDrawList();
+        var runs = list.Items.ToArray().SelectMany(item => list.RunsOf(item).ToArray()).ToList();
+        var caseRun = Assert.Single(runs, run => run.Text == "Case: " + caseName);
+        var resetRun = Assert.Single(runs, run => run.Text == "Reset" && run.FontSize == caseRun.FontSize);
+        Assert.True(caseRun.Position.Y > resetRun.Position.Y, "the case is on the line below");
     }
 
     [Fact]
