@@ -43,6 +43,12 @@ public sealed class Runtime
     /// <summary>The runtime most recently created; new objects join its active scene.</summary>
     public static Runtime Current => current ?? throw new InvalidOperationException("No runtime is running.");
 
+    /// <summary>The current runtime, or null before the first is created.</summary>
+    public static Runtime? CurrentOrNull => current;
+
+    /// <summary>This game's single instances and other per-game values.</summary>
+    public InstanceRegistry Registry { get; } = new();
+
     public GameClock Clock { get; }
     public Rng Random { get; }
     public SceneManager Scenes { get; }

@@ -6,7 +6,7 @@ namespace Zorvik.Game;
 /// <summary>The registry of the game's sound slots; callers pick a slot and play it.</summary>
 public sealed class AudioManager : Component
 {
-    public static AudioManager? _Instance;
+    public static AudioManager? _Instance => SingleInstance.Get<AudioManager>();
 
     public AudioObject buttonSFX = null!;
     public AudioObject instantitateSFX = null!;
@@ -23,7 +23,7 @@ public sealed class AudioManager : Component
     public AudioObject wooshSFX = null!;
     public AudioObject bgm = null!;
 
-    protected override void Awake() => SingleInstance.Register(ref _Instance, this);
+    protected override void Awake() => SingleInstance.Register(this);
 
     /// <summary>The manager's scene object with one child a slot, each holding its clip; the music loops and starts by itself.</summary>
     public static AudioManager Create(SoundBank sounds)

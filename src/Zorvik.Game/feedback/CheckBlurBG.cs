@@ -14,7 +14,13 @@ public sealed class CheckBlurBG : Component
     public const int LastSlowApiLevel = 25;
 
     /// <summary>Reads the Android API level; null where the platform has none, as on the desktop.</summary>
-    public static Func<int?> ApiLevel { get; set; } = NoApiLevel;
+    public static Func<int?> ApiLevel
+    {
+        get => apiLevel.Value;
+        set => apiLevel.Value = value;
+    }
+
+    static readonly PerRuntime<Func<int?>> apiLevel = new(NoApiLevel);
 
     public static int? NoApiLevel() => null;
 

@@ -17,12 +17,20 @@ public sealed class LocalizationTable
         texts = languages[Languages.English];
     }
 
-    /// <summary>The game's table, read from the texts shipped inside the game; English until a language is loaded.</summary>
-    public static LocalizationTable Instance { get; } = new(new Dictionary<string, IReadOnlyDictionary<string, string>>
+    static readonly Dictionary<string, IReadOnlyDictionary<string, string>> shipped = new()
     {
         [Languages.English] = ReadShipped(Languages.English),
         [Languages.SimplifiedChinese] = ReadShipped(Languages.SimplifiedChinese),
-    });
+    };
+
+    static readonly PerRuntime<LocalizationTable?> ofRuntime = new(null);
+
+    /// <summary>
+    /// The running game's table over the texts shipped inside the game, English until a language is loaded;
+    /// without a running game, a table in English.
+    /// </summary>
+    public static LocalizationTable Instance =>
+        Runtime.CurrentOrNull is { } runtime ? ofRuntime[runtime] ??= new(shipped) : new(shipped);
 
     public string CurrentLanguage { get; private set; } = Languages.English;
 

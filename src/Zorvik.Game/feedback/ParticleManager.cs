@@ -14,7 +14,7 @@ namespace Zorvik.Game;
 /// </summary>
 public sealed class ParticleManager : Component
 {
-    public static ParticleManager? _Instance;
+    public static ParticleManager? _Instance => SingleInstance.Get<ParticleManager>();
     public ParticleSystem? bombParticle;
     public ParticleSystem? boxCompleteParticle;
     public ParticleSystem? moneyParticle;
@@ -44,7 +44,7 @@ public sealed class ParticleManager : Component
 
     protected override void Awake()
     {
-        SingleInstance.Register(ref _Instance, this);
+        SingleInstance.Register(this);
         if (IsChinese) texts = chinaTexts;
     }
 

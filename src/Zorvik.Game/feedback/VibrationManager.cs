@@ -5,7 +5,7 @@ namespace Zorvik.Game;
 /// <summary>Turns a haptic pattern into one request to the device vibrator, when the player has vibration on.</summary>
 public sealed class VibrationManager : Component
 {
-    public static VibrationManager? _instance;
+    public static VibrationManager? _instance => SingleInstance.Get<VibrationManager>();
 
     /// <summary>The two segments of the last waveform, in milliseconds; reused by every waveform request.</summary>
     public long[] timing = new long[2];
@@ -13,7 +13,7 @@ public sealed class VibrationManager : Component
     /// <summary>The two amplitudes of the last waveform, 0 to 255.</summary>
     public int[] amp = new int[2];
 
-    protected override void Awake() => SingleInstance.Register(ref _instance, this);
+    protected override void Awake() => SingleInstance.Register(this);
 
     public void Vibrate(TapticModel model)
     {

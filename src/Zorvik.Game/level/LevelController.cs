@@ -11,7 +11,7 @@ namespace Zorvik.Game;
 /// </summary>
 public sealed partial class LevelController : Component
 {
-    public static LevelController? _Instance;
+    public static LevelController? _Instance => SingleInstance.Get<LevelController>();
     public List<GameObject> objPrefabs = [];
     public List<GameObject> specialPrefabs = [];
     public List<GameObject> VIPPrefabs = [];
@@ -71,7 +71,7 @@ public sealed partial class LevelController : Component
 
     protected override void Awake()
     {
-        SingleInstance.Register(ref _Instance, this);
+        SingleInstance.Register(this);
         inMenu = true;
     }
 

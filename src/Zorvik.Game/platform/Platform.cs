@@ -1,75 +1,80 @@
+using Zorvik.Engine;
+
 namespace Zorvik.Game;
 
-/// <summary>The outside services the game reaches, set once by the host (or a test) before the first scene.</summary>
+/// <summary>
+/// The outside services the game reaches, held by each running game: the host (or a test) sets them on its
+/// runtime before the first scene.
+/// </summary>
 public static class Platform
 {
-    static IPersistentDataFolder? dataFolder;
-    static ISystemLanguage? systemLanguage;
-    static IVibrator? vibrator;
-    static IApplication? application;
-    static IHttpClient? http;
-    static IAppEventClient? appEvents;
-    static IUsageStatisticsClient? usageStatistics;
-    static IInstallAttributionClient? installAttribution;
-    static IAdClient? adClient;
+    static readonly PerRuntime<IPersistentDataFolder?> dataFolder = new(null);
+    static readonly PerRuntime<ISystemLanguage?> systemLanguage = new(null);
+    static readonly PerRuntime<IVibrator?> vibrator = new(null);
+    static readonly PerRuntime<IApplication?> application = new(null);
+    static readonly PerRuntime<IHttpClient?> http = new(null);
+    static readonly PerRuntime<IAppEventClient?> appEvents = new(null);
+    static readonly PerRuntime<IUsageStatisticsClient?> usageStatistics = new(null);
+    static readonly PerRuntime<IInstallAttributionClient?> installAttribution = new(null);
+    static readonly PerRuntime<IAdClient?> adClient = new(null);
 
     public static IPersistentDataFolder DataFolder
     {
-        get => dataFolder ?? throw NotSet(nameof(DataFolder));
-        set => dataFolder = value;
+        get => dataFolder.Value ?? throw NotSet(nameof(DataFolder));
+        set => dataFolder.Value = value;
     }
 
     public static ISystemLanguage SystemLanguage
     {
-        get => systemLanguage ?? throw NotSet(nameof(SystemLanguage));
-        set => systemLanguage = value;
+        get => systemLanguage.Value ?? throw NotSet(nameof(SystemLanguage));
+        set => systemLanguage.Value = value;
     }
 
     public static IVibrator Vibrator
     {
-        get => vibrator ?? throw NotSet(nameof(Vibrator));
-        set => vibrator = value;
+        get => vibrator.Value ?? throw NotSet(nameof(Vibrator));
+        set => vibrator.Value = value;
     }
 
     public static IApplication Application
     {
-        get => application ?? throw NotSet(nameof(Application));
-        set => application = value;
+        get => application.Value ?? throw NotSet(nameof(Application));
+        set => application.Value = value;
     }
 
     /// <summary>Fetches the tuning document.</summary>
     public static IHttpClient Http
     {
-        get => http ?? throw NotSet(nameof(Http));
-        set => http = value;
+        get => http.Value ?? throw NotSet(nameof(Http));
+        set => http.Value = value;
     }
 
     /// <summary>The app-event analytics kit.</summary>
     public static IAppEventClient AppEvents
     {
-        get => appEvents ?? throw NotSet(nameof(AppEvents));
-        set => appEvents = value;
+        get => appEvents.Value ?? throw NotSet(nameof(AppEvents));
+        set => appEvents.Value = value;
     }
 
     /// <summary>The usage-statistics analytics kit.</summary>
     public static IUsageStatisticsClient UsageStatistics
     {
-        get => usageStatistics ?? throw NotSet(nameof(UsageStatistics));
-        set => usageStatistics = value;
+        get => usageStatistics.Value ?? throw NotSet(nameof(UsageStatistics));
+        set => usageStatistics.Value = value;
     }
 
     /// <summary>The install-attribution kit.</summary>
     public static IInstallAttributionClient InstallAttribution
     {
-        get => installAttribution ?? throw NotSet(nameof(InstallAttribution));
-        set => installAttribution = value;
+        get => installAttribution.Value ?? throw NotSet(nameof(InstallAttribution));
+        set => installAttribution.Value = value;
     }
 
     /// <summary>The ad network's kit for rewarded videos.</summary>
     public static IAdClient AdClient
     {
-        get => adClient ?? throw NotSet(nameof(AdClient));
-        set => adClient = value;
+        get => adClient.Value ?? throw NotSet(nameof(AdClient));
+        set => adClient.Value = value;
     }
 
     static InvalidOperationException NotSet(string service) =>

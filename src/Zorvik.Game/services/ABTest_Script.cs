@@ -16,7 +16,7 @@ public sealed class ABTest_Script : Component
 {
     public bool isEnable;
     public bool isInTest = true;
-    public static ABTest_Script? _Instance;
+    public static ABTest_Script? _Instance => SingleInstance.Get<ABTest_Script>();
     public bool fetched;
     public bool done;
     public string caseName = "";
@@ -44,7 +44,7 @@ public sealed class ABTest_Script : Component
     /// <summary>Start-up: runs before any other scene object can read a value.</summary>
     protected override void Awake()
     {
-        if (!SingleInstance.Register(ref _Instance, this, persistent: true)) return;
+        if (!SingleInstance.Register(this, persistent: true)) return;
         Log.Info(isInTest ? "ANdroid_Test-Build" : "Android_Release-Build");
         main_URL = isInTest ? url_Android_Test : url_Android_Release;
         ApplyToDictionary();

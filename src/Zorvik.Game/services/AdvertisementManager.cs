@@ -17,7 +17,7 @@ namespace Zorvik.Game;
 /// </remarks>
 public sealed class AdvertisementManager : Component
 {
-    public static AdvertisementManager? _Instance;
+    public static AdvertisementManager? _Instance => SingleInstance.Get<AdvertisementManager>();
 
     /// <summary>The buttons that offer a video; each is interactable exactly when one is ready.</summary>
     public List<Button> buttons = [];
@@ -46,7 +46,7 @@ public sealed class AdvertisementManager : Component
 
     protected override void Awake()
     {
-        if (!SingleInstance.Register(ref _Instance, this)) return;
+        if (!SingleInstance.Register(this)) return;
         mainThread = Runtime.MainThread;
     }
 

@@ -7,7 +7,7 @@ namespace Zorvik.Game;
 /// <summary>Starts the three analytics clients and passes the game's events on to them, keeping nothing itself.</summary>
 public sealed class AnalyticsManager : Component
 {
-    public static AnalyticsManager? _Instance;
+    public static AnalyticsManager? _Instance => SingleInstance.Get<AnalyticsManager>();
 
     /// <summary>Usage-statistics key by platform name ("linux", "windows", "macos").</summary>
     public Dictionary<string, string> usageStatisticsKeys = [];
@@ -20,7 +20,7 @@ public sealed class AnalyticsManager : Component
 
     protected override void Start()
     {
-        if (!SingleInstance.Register(ref _Instance, this, persistent: true)) return;
+        if (!SingleInstance.Register(this, persistent: true)) return;
         if (appEventClient.IsInitialized) appEventClient.ActivateApp();
         else appEventClient.Init(appEventClient.ActivateApp);
         installAttributionClient.Init(attributionDevKey, storeAppId);

@@ -13,7 +13,7 @@ namespace Zorvik.Game;
 /// </summary>
 public sealed class GameController : Component
 {
-    public static GameController? _Instance;
+    public static GameController? _Instance => SingleInstance.Get<GameController>();
     public GameObject? mainCamera;
     public GameObject? standCamera;
     public DailyTasks? daily;
@@ -28,7 +28,7 @@ public sealed class GameController : Component
 
     protected override void Awake()
     {
-        SingleInstance.Register(ref _Instance, this);
+        SingleInstance.Register(this);
         Platform.Application.VSync = false;
     }
 

@@ -10,7 +10,7 @@ namespace Zorvik.Game;
 /// </summary>
 public sealed class GameMaster : Component
 {
-    public static GameMaster? _Instance;
+    public static GameMaster? _Instance => SingleInstance.Get<GameMaster>();
     public static int level;
     public static int bonusLevelCount;
     public static int coin;
@@ -47,7 +47,6 @@ public sealed class GameMaster : Component
     [MemberNotNull(nameof(specialOwn), nameof(keyObjOwn), nameof(VIPOwn), nameof(themeOwn), nameof(tasks))]
     internal static void SetInitialState()
     {
-        _Instance = null;
         Load(PlayerData.Initial());
     }
 
@@ -64,7 +63,7 @@ public sealed class GameMaster : Component
     /// </summary>
     protected override void Awake()
     {
-        SingleInstance.Register(ref _Instance, this, persistent: true);
+        SingleInstance.Register(this, persistent: true);
         if (!IsFileExists(fileName)) LoadBackUp();
         if (!IsFileExists(fileName)) Save();
         bool saveRead = TryLoad();

@@ -10,7 +10,7 @@ namespace Zorvik.Game;
 /// </summary>
 public sealed class ThemeManager : Component
 {
-    public static ThemeManager? _Instance;
+    public static ThemeManager? _Instance => SingleInstance.Get<ThemeManager>();
     public Material plateMat = new();
     public Material floorMat = new();
     public Material railBodyMat = new();
@@ -19,7 +19,7 @@ public sealed class ThemeManager : Component
 
     protected override void Awake()
     {
-        if (!SingleInstance.Register(ref _Instance, this)) return;
+        if (!SingleInstance.Register(this)) return;
         if (GameMaster.themeOwn is not { Count: > 0 })
         {
             GameMaster.themeOwn = [0];

@@ -12,7 +12,7 @@ namespace Zorvik.Game;
 /// <remarks>One flag, not a stack: any Close clears it even while another panel still shows.</remarks>
 public sealed class WindowManager : Component
 {
-    public static WindowManager? _Instance;
+    public static WindowManager? _Instance => SingleInstance.Get<WindowManager>();
     public GameObject? dynamicPanel;
     public GameObject? staticPanel;
     public GameObject? cheatPanel;
@@ -45,7 +45,7 @@ public sealed class WindowManager : Component
     /// <summary>Set the fields before the object wakes: a test build grants its stock here.</summary>
     protected override void Awake()
     {
-        if (!SingleInstance.Register(ref _Instance, this) || !IsTestBuild) return;
+        if (!SingleInstance.Register(this) || !IsTestBuild) return;
         GameMaster.coin = DeveloperMoney;
         GameController._Instance?.AddMoney(0);
         GameController._Instance?.AddKey(GameController.MaxKeys);

@@ -163,7 +163,6 @@ public sealed class DesktopVideoTests
     public void TheGameFrozenByAKeyVideoWatchedToTheEndGetsItsKeysAndRunsOnAtTwo()
     {
         runtime.Clock.TimeScale = 1;
-        AdvertisementManager._Instance = null;
         GameMaster.keyCount = 0;
         var manager = new AdvertisementManager { adClient = Kit() };
         new GameObject("AdvertisementManager").AddComponent(manager);

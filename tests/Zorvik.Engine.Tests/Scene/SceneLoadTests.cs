@@ -8,9 +8,9 @@ public class SceneLoadTests
 {
     sealed class Manager : Component
     {
-        public static Manager? _Instance;
+        public static Manager? _Instance => SingleInstance.Get<Manager>();
         public bool Registered;
-        protected override void Awake() => Registered = SingleInstance.Register(ref _Instance, this, persistent: true);
+        protected override void Awake() => Registered = SingleInstance.Register(this, persistent: true);
     }
 
     sealed class Loader : Component
@@ -31,7 +31,6 @@ public class SceneLoadTests
 
     static Runtime BuildTwoScenes()
     {
-        Manager._Instance = null;
         var runtime = new Runtime(1);
         runtime.Scenes.AddToBuild("loading", _ => new GameObject("splash").AddComponent<Loader>());
         runtime.Scenes.AddToBuild("game", _ =>

@@ -26,7 +26,7 @@ public sealed class ThemeManagerTests : GameTest
         CreateGameMaster();
         (GameMaster.themeOwn, GameMaster.currentTheme) = ([0, 3], 3);
         GameMaster._Instance!.Save();
-        ResetClassWideState();
+        Restart(seed: 1);
         CreateGameMaster();
 
         var manager = CreateThemeManager();

@@ -85,8 +85,7 @@ public sealed class ReleaseTests : GameTest
 
     LevelStage ReleasedLevel(int seed, string kind, int keysHeld, bool keyChest)
     {
-        ResetClassWideState();
-        var stage = new LevelStage(new Runtime(seed), ("keyChest", keyChest ? "true" : "false"));
+        var stage = new LevelStage(Restart(seed), ("keyChest", keyChest ? "true" : "false"));
         GameMaster.level = 9;
         GameMaster.keyCount = keysHeld;
         if (kind == "bonus") stage.Level.StartBonusTime();

@@ -73,8 +73,7 @@ public sealed class SaveAndResumeTests : GameTest
         Assert.Equal(saved, GameMaster.levelObjCount);
         Assert.Equal(saved, ReadRecord(SavePath).levelObjCount);
 
-        ResetClassWideState();
-        var restarted = new LevelStage(new Runtime(seed: 2));
+        var restarted = new LevelStage(Restart(seed: 2));
         Assert.Equal((6, saved, size), (GameMaster.level, GameMaster.levelObjCount, GameMaster.levelMaxObjCount));
         restarted.Level.StartTheGame();
         var bar = restarted.Windows.progressBar!.Transform.Children[0].GameObject.GetComponent<LevelProgressBar>()!;

@@ -75,8 +75,6 @@ public static class Gallery
     /// <summary>The field as a level leaves it: a row of open boxes, and objects from the regular list poured and at rest.</summary>
     static void FullPlate(Runtime runtime, ObjectTemplates templates, int theme)
     {
-        // Managers of an earlier page belong to its own runtime; this page registers its own.
-        (ThemeManager._Instance, LevelController._Instance) = (null, null);
         GameMaster.level = 2;
         (GameMaster.themeOwn, GameMaster.currentTheme) = ([0, theme], theme);
         var field = PlayField.Build(templates.Material);
