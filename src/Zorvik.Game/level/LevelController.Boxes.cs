@@ -46,6 +46,7 @@ public sealed partial class LevelController
     {
         var box = GameObject.Instantiate(template ?? throw new InvalidOperationException("The level has no box template."), boxHolder);
         box.Transform.LocalPosition = boxEntry;
+        box.BecameFull += CheckBoxes;
         boxes.Add(box);
         return box;
     }

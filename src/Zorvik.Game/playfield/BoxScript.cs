@@ -28,6 +28,12 @@ public class BoxScript : Component
     public ParticleSystem? inputParticle;
     int boxValue;
 
+    /// <summary>
+    /// Raised when the box is full and closes: its count reached its target, or a shortcut closed it. The level
+    /// controller subscribes where it makes each box, to send a finished row away.
+    /// </summary>
+    public event Action? BecameFull;
+
     /// <summary>Local position of the lid when it has flown off the box.</summary>
     static readonly Vector3 lidAway = new(0, 0, 15);
 
@@ -91,7 +97,7 @@ public class BoxScript : Component
         DestroyContents();
         AudioManager._Instance?.boxCompleteSFX.Play();
         ParticleManager._Instance?.PlayBoxCompleteParticle();
-        LevelController._Instance?.CheckBoxes();
+        BecameFull?.Invoke();
     }
 
     /// <summary>Everything taken in goes two seconds from now, each object once.</summary>

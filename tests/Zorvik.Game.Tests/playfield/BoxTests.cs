@@ -39,6 +39,21 @@ public sealed class BoxTests : GameTest
     }
 
     [Fact]
+    public void ABoxSaysItIsFullOnceWhenTheObjectThatReachesItsTargetGoesIn()
+    {
+        var box = stage.Box(Models.Donut_01, 2);
+        var heardAt = new List<int>();
+        box.BecameFull += () => heardAt.Add(box.currentCount);
+
+        box.AddToBox(Loose(Models.Donut_01));
+        Assert.Empty(heardAt);
+        box.AddToBox(Loose(Models.Donut_01));
+        box.AddToBox(Loose(Models.Donut_01));
+
+        Assert.Equal([2], heardAt);
+    }
+
+    [Fact]
     public void ADoneBoxIgnoresFurtherObjects()
     {
         var box = stage.Box(Models.Donut_01, 1);

@@ -154,6 +154,7 @@ sealed class PlayStage
         Template(model);
         var box = GameObject.Instantiate(TemplateOf(kind), BoxHolder);
         box.Transform.LocalPosition = slot + new Vector3(10, 0, 0);
+        box.BecameFull += Level.CheckBoxes;
         Level.boxes.Add(box);
         box.FillRequierements(model, count);
         box.GetIn(slot, delay);
