@@ -83,7 +83,7 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [WindowFact]
-    public void GalleryScreenshotsEveryPageAndReportsTheFramesOfThePlatePages()
+    public void GalleryScreenshotsEveryPageAndReportsTheFramesOfTheFieldPagesByName()
     {
         var shot = Path.Combine(folder, "shots", "gallery.png");
         var report = Path.Combine(folder, "plate.tsv");
@@ -92,9 +92,11 @@ public sealed class ExecutableTests : IDisposable
         var pages = Directory.GetFiles(Path.Combine(folder, "shots"), "gallery-*.png");
         Assert.Equal(Gallery.PageCount, pages.Length);
         Assert.All(pages, AssertWindowSizedScene);
-        int platePages = Enumerable.Range(0, Gallery.PageCount).Count(page => !Gallery.IsModelPage(page));
-        Assert.Equal(1 + 3 * platePages + 1, File.ReadAllLines(report).Length);
-        Assert.Contains($"over {3 * platePages} frames: median", run.Output);
+        var fieldPages = Enumerable.Range(0, Gallery.PageCount).Where(page => !Gallery.IsModelPage(page)).Select(Gallery.PageName).ToList();
+        var rows = File.ReadAllLines(report).Skip(1).TakeWhile(line => !line.StartsWith('#')).ToList();
+        Assert.Equal(fieldPages.SelectMany(page => Enumerable.Repeat(page, 3)), rows.Select(row => row.Split('\t')[3]));
+        Assert.Contains($"over {3 * fieldPages.Count} frames: median", run.Output);
+        Assert.Contains("page empty over 3 frames: median", run.Output);
     }
 
     [WindowFact]

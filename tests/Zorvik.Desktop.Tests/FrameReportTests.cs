@@ -17,13 +17,29 @@ public class FrameReportTests
     public void FileListsEveryFrameAndEndsWithTheSummary()
     {
         var report = new FrameReport();
-        report.Add(1.0, 2.0);
-        report.Add(3.0, 4.5);
+        report.Add(1.0, 2.0, "game");
+        report.Add(3.0, 4.5, "game");
         var path = Path.Combine(Path.GetTempPath(), $"zorvik-frames-{Guid.NewGuid():N}", "frames.tsv");
         report.Write(path);
         var lines = File.ReadAllLines(path);
-        Assert.Equal(["frame\tupdate_ms\tdraw_ms", "1\t1.000\t2.000", "2\t3.000\t4.500"], lines[..3]);
-        Assert.Equal("# frame time (update + draw) over 2 frames: median 5.25 ms, 95th percentile 7.28 ms", lines[3]);
+        Assert.Equal(["frame\tupdate_ms\tdraw_ms\tpage", "1\t1.000\t2.000\tgame", "2\t3.000\t4.500\tgame",
+            "# frame time (update + draw) over 2 frames: median 5.25 ms, 95th percentile 7.28 ms"], lines);
         Directory.Delete(Path.GetDirectoryName(path)!, true);
+    }
+
+    [Fact]
+    public void SummaryGivesEachPageItsOwnLineInTheOrderShown()
+    {
+        var report = new FrameReport();
+        foreach (var (update, page) in new[] { (2.0, "empty"), (4.0, "empty"), (9.0, "plate"), (1.0, "empty"), (11.0, "plate") })
+            report.Add(update, 1.0, page);
+
+        Assert.Equal(
+            [
+                "frame time (update + draw) over 5 frames: median 5.00 ms, 95th percentile 11.60 ms",
+                "page empty over 3 frames: median 3.00 ms, 95th percentile 4.80 ms",
+                "page plate over 2 frames: median 11.00 ms, 95th percentile 11.90 ms",
+            ],
+            report.Summary().Split('\n'));
     }
 }

@@ -3,14 +3,17 @@ using System.Text;
 
 namespace Zorvik.Desktop.Hosting;
 
-/// <summary>Update and draw time of every frame, written as a table with a closing line of median and 95th percentile.</summary>
+/// <summary>
+/// Update and draw time of every frame with the page (or scene) it showed, written as a table with closing
+/// lines of median and 95th percentile: all frames, then each page when there are several.
+/// </summary>
 public sealed class FrameReport
 {
-    readonly List<(double Update, double Draw)> frames = [];
+    readonly List<(double Update, double Draw, string Page)> frames = [];
 
     public int Count => frames.Count;
 
-    public void Add(double updateMs, double drawMs) => frames.Add((updateMs, drawMs));
+    public void Add(double updateMs, double drawMs, string page) => frames.Add((updateMs, drawMs, page));
 
     /// <summary>The value below which the given share of the samples lie, linearly interpolated between neighbours.</summary>
     public static double Percentile(IReadOnlyList<double> samples, double share)
@@ -23,22 +26,34 @@ public sealed class FrameReport
         return sorted[below] + (sorted[above] - sorted[below]) * (at - below);
     }
 
-    /// <summary>"frame time (update + draw) over N frames: median X ms, 95th percentile Y ms".</summary>
+    /// <summary>
+    /// "frame time (update + draw) over N frames: median X ms, 95th percentile Y ms", then with several pages
+    /// one such line a page, "page NAME: ...", in the order they were first shown.
+    /// </summary>
     public string Summary()
     {
-        var totals = frames.Select(f => f.Update + f.Draw).ToArray();
-        return string.Create(CultureInfo.InvariantCulture,
-            $"frame time (update + draw) over {totals.Length} frames: median {Percentile(totals, 0.5):0.00} ms, 95th percentile {Percentile(totals, 0.95):0.00} ms");
+        var text = new StringBuilder(Line("frame time (update + draw)", frames));
+        var pages = frames.Select(static f => f.Page).Distinct().ToList();
+        if (pages.Count > 1)
+            foreach (var page in pages) text.Append('\n').Append(Line($"page {page}", frames.Where(f => f.Page == page)));
+        return text.ToString();
     }
 
     public void Write(string path)
     {
-        var text = new StringBuilder("frame\tupdate_ms\tdraw_ms\n");
+        var text = new StringBuilder("frame\tupdate_ms\tdraw_ms\tpage\n");
         for (int i = 0; i < frames.Count; i++)
-            text.Append(CultureInfo.InvariantCulture, $"{i + 1}\t{frames[i].Update:0.000}\t{frames[i].Draw:0.000}\n");
-        text.Append("# ").Append(Summary()).Append('\n');
+            text.Append(CultureInfo.InvariantCulture, $"{i + 1}\t{frames[i].Update:0.000}\t{frames[i].Draw:0.000}\t{frames[i].Page}\n");
+        foreach (var line in Summary().Split('\n')) text.Append("# ").Append(line).Append('\n');
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (folder is not null) Directory.CreateDirectory(folder);
         File.WriteAllText(path, text.ToString());
+    }
+
+    static string Line(string what, IEnumerable<(double Update, double Draw, string Page)> some)
+    {
+        var totals = some.Select(static f => f.Update + f.Draw).ToArray();
+        return string.Create(CultureInfo.InvariantCulture,
+            $"{what} over {totals.Length} frames: median {Percentile(totals, 0.5):0.00} ms, 95th percentile {Percentile(totals, 0.95):0.00} ms");
     }
 }

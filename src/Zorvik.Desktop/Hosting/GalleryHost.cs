@@ -11,8 +11,9 @@ namespace Zorvik.Desktop.Hosting;
 
 /// <summary>
 /// Shows the gallery's pages one after another in one window: every model with its number and name, then
-/// a full plate in two themes. Each page is a runtime of its own. With a screenshot file, page i is saved
-/// beside it as NAME-i.png; with a report file, the frames of the full-plate pages are reported.
+/// the empty field and a full plate in two themes. Each page is a runtime of its own. With a screenshot file, page i is saved
+/// beside it as NAME-i.png; with a report file, the frames of the field pages (empty and full) are reported
+/// with the page's name.
 /// </summary>
 static class GalleryHost
 {
@@ -66,7 +67,7 @@ static class GalleryHost
             scene.Draw(runtime, Camera.Main);
             if (frame == frames && PagePath(options.Screenshot, page) is { } path) Screenshot.Save(path);
             Raylib.EndDrawing();
-            report?.Add(Stopwatch.GetElapsedTime(start, drawStart).TotalMilliseconds, Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds);
+            report?.Add(Stopwatch.GetElapsedTime(start, drawStart).TotalMilliseconds, Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds, Gallery.PageName(page));
         }
     }
 

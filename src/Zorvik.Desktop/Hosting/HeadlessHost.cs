@@ -24,7 +24,7 @@ static class HeadlessHost
             long start = Stopwatch.GetTimestamp();
             player?.Report(runtime.Input);
             runtime.Step(delta);
-            report.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds, 0);
+            report.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds, 0, runtime.Scenes.ActiveScene.Name);
             if (frame == options.Frames) break;
         }
         return 0;

@@ -24,7 +24,7 @@ public sealed class GalleryTests : GameTest
     [Fact]
     public void EachPlatePageShowsItsOwnTheme()
     {
-        var plates = Enumerable.Range(0, Gallery.PageCount).Where(page => !Gallery.IsModelPage(page)).ToList();
+        var plates = PlatePages();
         var floors = new List<Zorvik.Engine.Rendering.Color>();
         foreach (var page in plates)
         {
@@ -39,10 +39,9 @@ public sealed class GalleryTests : GameTest
     [Fact]
     public void ThePlatePagesShowAFullPlateAtRestBelowARowOfOpenBoxes()
     {
-        int first = Enumerable.Range(0, Gallery.PageCount).First(page => !Gallery.IsModelPage(page));
-        Assert.Equal(2, Gallery.PageCount - first);
+        Assert.Equal(["plate", "plate-theme-4"], PlatePages().Select(Gallery.PageName));
 
-        Gallery.Build(Runtime, first);
+        Gallery.Build(Runtime, PlatePages()[0]);
 
         var objects = LevelController._Instance!.allObjects;
         Assert.Equal(Gallery.PlateObjects, objects.Count);
@@ -55,4 +54,27 @@ public sealed class GalleryTests : GameTest
         Assert.Equal(4, boxes.Count);
         Assert.All(boxes, box => Assert.False(box.lid!.ActiveSelf));
     }
+
+    [Fact]
+    public void TheEmptyFieldComesJustBeforeTheFirstFullPlateWithItsThemeCameraAndBoxes()
+    {
+        int empty = Enumerable.Range(0, Gallery.PageCount).Single(page => Gallery.PageName(page) == "empty");
+        Assert.Equal(PlatePages()[0], empty + 1);
+
+        var field = new List<(Zorvik.Engine.Rendering.Color Floor, System.Numerics.Vector3 Camera, int Boxes, int Objects)>();
+        foreach (var page in new[] { empty, empty + 1 })
+        {
+            var runtime = new Runtime(seed: 1);
+            Gallery.Build(runtime, page);
+            var all = runtime.Scenes.ActiveScene.AllObjects().ToList();
+            field.Add((ThemeManager._Instance!.floorMat.Color, Camera.Main!.Transform.Position,
+                all.Count(o => o.GetComponent<BoxScript>() is not null), all.Count(o => o.GetComponent<ObjScript>() is not null)));
+        }
+
+        Assert.Equal((field[1].Floor, field[1].Camera, field[1].Boxes, 0), field[0]);
+        Assert.Equal(Gallery.PlateObjects, field[1].Objects);
+    }
+
+    static List<int> PlatePages() =>
+        [.. Enumerable.Range(0, Gallery.PageCount).Where(page => Gallery.PageName(page).StartsWith("plate", StringComparison.Ordinal))];
 }

@@ -8,8 +8,9 @@ namespace Zorvik.Game;
 
 /// <summary>
 /// Pages that show the content for a look over it: first every model in a grid with its number and name,
-/// then the play field with a full plate in two themes. Each page is a scene of its own, built into the
-/// runtime's active scene; a host draws it and takes a screenshot.
+/// then the play field with an empty plate, then with a full plate in two themes. Each page is a scene of
+/// its own, built into the runtime's active scene; a host draws it and takes a screenshot. The empty field
+/// shares the first full plate's theme, camera and boxes, so the two frame times tell what the objects cost.
 /// </summary>
 public static class Gallery
 {
@@ -28,9 +29,19 @@ public static class Gallery
 
     static int ModelPages => (ItemCount + Columns * Rows - 1) / (Columns * Rows);
 
-    public static int PageCount => ModelPages + PlateThemes.Length;
+    public static int PageCount => ModelPages + 1 + PlateThemes.Length;
 
     public static bool IsModelPage(int page) => page < ModelPages;
+
+    /// <summary>The first page of the play field: the field without objects.</summary>
+    static int EmptyPage => ModelPages;
+
+    /// <summary>"models-1" on, then "empty", "plate" (the first theme), "plate-theme-4".</summary>
+    public static string PageName(int page) =>
+        IsModelPage(page) ? $"models-{page + 1}"
+        : page == EmptyPage ? "empty"
+        : page == EmptyPage + 1 ? "plate"
+        : $"plate-theme-{PlateThemes[page - EmptyPage - 1]}";
 
     public static void Build(Runtime runtime, int page)
     {
@@ -38,7 +49,8 @@ public static class Gallery
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(page, PageCount);
         var templates = ObjectTemplates.Build();
         if (IsModelPage(page)) ModelPage(templates, page);
-        else FullPlate(runtime, templates, PlateThemes[page - ModelPages]);
+        else if (page == EmptyPage) Field(runtime, templates, PlateThemes[0], 0);
+        else Field(runtime, templates, PlateThemes[page - EmptyPage - 1], PlateObjects);
     }
 
     /// <summary>Every model with a template, each look of the treasure on its own.</summary>
@@ -73,7 +85,7 @@ public static class Gallery
     }
 
     /// <summary>The field as a level leaves it: a row of open boxes, and objects from the regular list poured and at rest.</summary>
-    static void FullPlate(Runtime runtime, ObjectTemplates templates, int theme)
+    static void Field(Runtime runtime, ObjectTemplates templates, int theme, int objects)
     {
         GameMaster.level = 2;
         (GameMaster.themeOwn, GameMaster.currentTheme) = ([0, theme], theme);
@@ -88,7 +100,7 @@ public static class Gallery
         new BoxTemplates(templates.Material).Fill(level);
 
         var random = runtime.Random;
-        for (int i = 0; i < PlateObjects; i++)
+        for (int i = 0; i < objects; i++)
         {
             var at = new Vector3(random.Range(-4.6f, 4.6f), 1f + i * 0.06f, random.Range(FieldLayout.PlateNear + 0.8f, FieldLayout.PlateFar - 0.8f));
             var turn = Quaternion.CreateFromYawPitchRoll(random.Range(0f, 6.3f), random.Range(0f, 6.3f), 0f);
