@@ -23,6 +23,9 @@ public sealed class GameObject : SceneObject
     /// <summary>A template: never updated, only copied by <see cref="Instantiate(GameObject, Transform?)"/>.</summary>
     public static GameObject CreateTemplate(string name) => new(name, null);
 
+    /// <summary>A template whose transform is made by the caller (a UI template takes a rect transform).</summary>
+    public static GameObject CreateTemplate(string name, Func<GameObject, Transform> makeTransform) => new(name, null, makeTransform);
+
     /// <summary>A live object whose transform is made by the caller (the UI uses rect transforms).</summary>
     public static GameObject Create(string name, Func<GameObject, Transform> makeTransform, Transform? parent = null)
     {

@@ -18,6 +18,10 @@ public sealed class RectTransform : Transform
     public static RectTransform Create(string name, Transform? parent = null) =>
         (RectTransform)GameObject.Create(name, static go => new RectTransform(go), parent).Transform;
 
+    /// <summary>A UI template: never updated or drawn, only copied, for elements made many times over.</summary>
+    public static RectTransform CreateTemplate(string name) =>
+        (RectTransform)GameObject.CreateTemplate(name, static go => new RectTransform(go)).Transform;
+
     public Vector2 AnchorMin { get; set; } = new(0.5f);
     public Vector2 AnchorMax { get; set; } = new(0.5f);
     public Vector2 Pivot { get; set; } = new(0.5f);

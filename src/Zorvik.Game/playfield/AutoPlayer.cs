@@ -12,7 +12,8 @@ namespace Zorvik.Game;
 /// model has an open box, presses, drags until the lifted object hangs above that box, and lets go. It only
 /// looks at the scene and reports the pointer; the game's own hand does the lifting and the boxes the judging.
 /// An object lifted by mistake is carried to a box of its own model, or put aside at the front of the plate.
-/// Playing on its own, it also clicks the buttons that move the game on when it waits for the player.
+/// Playing on its own, it also clicks the buttons that move the game on when it waits for the player, picks up
+/// the keys that fall on the plate, and opens chests while its keys last.
 /// </summary>
 public sealed class AutoPlayer(Runtime runtime)
 {
@@ -92,7 +93,7 @@ public sealed class AutoPlayer(Runtime runtime)
 
     bool Choose(Camera camera)
     {
-        if (PlaysOnItsOwn && MovingOnButton() is { } next)
+        if (PlaysOnItsOwn && (ChestScreenButton() ?? MovingOnButton()) is { } next)
         {
             button = next;
             Begin(Phase.Click);
@@ -106,6 +107,9 @@ public sealed class AutoPlayer(Runtime runtime)
         var open = OpenBoxes();
         if (PlayObjects.TutorialObject() is { } shown && shown.GameObject.IsFree())
             return open.Find(b => b.model == shown.objName) is { } boxOfShown && Start(shown, boxOfShown);
+        // A touch collects a key; nothing is carried.
+        if (FreeObjects().FirstOrDefault(o => o.objName == Models.Key && !runtime.Ui.IsPointerOverElement(ScreenOf(camera, o.Transform.Position))) is { } key)
+            return Start(key, null);
         ObjScript? best = null;
         foreach (var obj in FreeObjects())
             if (open.Exists(b => b.model == obj.objName) && (best is null || obj.Transform.Position.Y > best.Transform.Position.Y)
@@ -114,7 +118,7 @@ public sealed class AutoPlayer(Runtime runtime)
         return best is not null && Start(best, open.Find(b => b.model == best.objName)!);
     }
 
-    bool Start(ObjScript obj, BoxScript into)
+    bool Start(ObjScript obj, BoxScript? into)
     {
         (target, box) = (obj, into);
         Begin(Phase.Approach);
@@ -197,6 +201,24 @@ public sealed class AutoPlayer(Runtime runtime)
         Begin(Phase.Release);
         return false;
     }
+
+    /// <summary>
+    /// On the chest screen: any closed chest while keys last; out of keys, the video for three more while the
+    /// best prize is still in the chests and a video is ready; otherwise the way on.
+    /// </summary>
+    Button? ChestScreenButton()
+    {
+        if (WindowManager._Instance?.keyPanel is not { ActiveInHierarchy: true } panel || panel.GetComponent<ChestPanel>() is not { } screen) return null;
+        if (GameMaster.keyCount > 0)
+        {
+            var closed = screen.chests.Select(static c => c.GetComponent<ChestUI>()?.chestBtn).OfType<Button>().Where(Clickable).ToList();
+            if (closed.Count > 0) return closed[runtime.Random.Index(closed.Count)];
+        }
+        if (!screen.BestPrizeGiven && ButtonOn(screen.rvBtn) is { } video && Clickable(video)) return video;
+        return new[] { screen.noThanksBtn, screen.doneBtn }.Select(ButtonOn).FirstOrDefault(b => b is not null && Clickable(b));
+    }
+
+    static Button? ButtonOn(GameObject? go) => go is { ActiveInHierarchy: true } ? go.GetComponent<Button>() : null;
 
     Button? MovingOnButton() => Find<Button>().FirstOrDefault(b => movingOn.Contains(b.GameObject.Name) && Clickable(b));
 

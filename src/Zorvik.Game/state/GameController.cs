@@ -112,21 +112,17 @@ public sealed class GameController : Component
 
     // ---- Routing between levels ----
 
-    /// <summary>After the level's money: the chest screen with three keys, then the gift stand when due, else the next level.</summary>
-    public void ShowStand() => Route(chestDue: GameMaster.keyCount >= MaxKeys);
-
     /// <summary>
-    /// Leaves the chest screen and moves on as if no chest were due; the keys stay held. Until the chests can be
-    /// opened, this keeps a player with three keys from being sent back to the same screen for ever.
+    /// After the level's money, and again when the chest screen is left: with three keys the chest screen comes
+    /// first, then the gift stand when due, the menu after a find-one level, or else the next level.
     /// </summary>
-    public void LeaveChestScreen() => Route(chestDue: false);
-
-    void Route(bool chestDue)
+    public void ShowStand()
     {
         VibrationManager._instance?.Vibrate(TapticModel.medium);
         var windows = WindowManager._Instance;
         windows?.CloseStartPanel();
         windows?.CloseCompletePanel();
+        bool chestDue = GameMaster.keyCount >= MaxKeys;
         if (CanShowGift())
         {
             if (chestDue) windows?.ShowChestPanel();

@@ -6,7 +6,7 @@ using static Zorvik.Game.PanelParts;
 
 namespace Zorvik.Game;
 
-/// <summary>The frames of the shop, the daily tasks and the chests: a titled card with a close button and an empty body for their content.</summary>
+/// <summary>The frames of the shop and the daily tasks: a titled card with a close button and an empty body for their content.</summary>
 static class FramePanelLayout
 {
     /// <summary>The panel, hidden, and the body its content goes in.</summary>
@@ -37,8 +37,4 @@ static class FramePanelLayout
 
     public static GameObject Daily(Transform layer) =>
         Build(layer, "Daily Panel", "dailyTasks", Palette.Purple, Palette.PurpleLip, static () => WindowManager._Instance?.CloseDailyPanel()).Panel;
-
-    /// <summary>Leaving the chests moves on as after a level, keys kept.</summary>
-    public static GameObject Chest(Transform layer) =>
-        Build(layer, "Chest Panel", "chests", Palette.Gold, Palette.GoldDark, static () => GameController._Instance?.LeaveChestScreen()).Panel;
 }

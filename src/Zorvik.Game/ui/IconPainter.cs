@@ -6,10 +6,10 @@ namespace Zorvik.Game;
 /// <summary>Paints a white icon on a transparent square from a signed distance, its edge smoothed over a pixel, for images to tint.</summary>
 static class IconPainter
 {
-    const int size = 128;
+    const int iconSize = 128;
 
-    /// <summary>The distance is asked for points of the unit square, y pointing down.</summary>
-    public static Sprite Paint(string name, Func<Vector2, float> distance)
+    /// <summary>The distance is asked for points of the unit square, y pointing down; big pictures take a bigger square.</summary>
+    public static Sprite Paint(string name, Func<Vector2, float> distance, int size = iconSize)
     {
         var pixels = new Color[size * size];
         for (int y = 0; y < size; y++)

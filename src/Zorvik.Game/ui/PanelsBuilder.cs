@@ -29,6 +29,7 @@ public static class PanelsBuilder
         var start = StartPanelLayout.Build(dynamicPanel);
         var complete = CompletePanelLayout.Build(dynamicPanel);
         var failed = QuestionPanels.Failed(dynamicPanel);
+        var chests = ChestPanelLayout.Build(dynamicPanel);
         var windows = new WindowManager
         {
             staticPanel = staticPanel.GameObject,
@@ -40,7 +41,7 @@ public static class PanelsBuilder
             pausePanel = PausePanelLayout.Build(dynamicPanel),
             shopPanel = FramePanelLayout.Shop(dynamicPanel),
             dailyPanel = FramePanelLayout.Daily(dynamicPanel),
-            keyPanel = FramePanelLayout.Chest(dynamicPanel),
+            keyPanel = chests.Panel,
             notifPanel = QuestionPanels.Notification(dynamicPanel),
             ratePanel = QuestionPanels.Rate(dynamicPanel),
             exitPanel = QuestionPanels.Exit(dynamicPanel),
@@ -53,7 +54,7 @@ public static class PanelsBuilder
             progressBar = bar.progressBar,
             cheatBarInGame = bar.cheatBar,
         };
-        AdvertisementManager._Instance?.buttons.AddRange([failed.MoreTime, complete.Triple]);
+        AdvertisementManager._Instance?.buttons.AddRange([failed.MoreTime, complete.Triple, chests.Video]);
         canvas.GameObject.AddComponent(windows);
         return windows;
     }

@@ -39,7 +39,7 @@ static class QuestionPanelLayout
         area => Icon("Icon", area, icon, Vector2.Zero, area.SizeDelta.Y, color);
 
     /// <summary>The answer's text fills the face beside the video mark, if it has one.</summary>
-    static (Button, Label) AnswerButton(Transform card, Answer answer, Vector2 position, Vector2 size, float fontSize)
+    public static (Button, Label) AnswerButton(Transform card, Answer answer, Vector2 position, Vector2 size, float fontSize)
     {
         var button = Button(answer.TextKey, card, position, size, answer.Face, answer.Lip, answer.OnClick);
         float left = -size.X / 2 + 30, right = size.X / 2 - 30;

@@ -188,24 +188,6 @@ public sealed class GameControllerTests : GameTest
         Assert.True(stage.Game.mainCamera!.ActiveSelf);
     }
 
-    [Theory]
-    [InlineData(false, Screen.NextLevel)]
-    [InlineData(true, Screen.Stand)]
-    public void LeavingTheChestScreenWithThreeKeysMovesOnAndKeepsTheKeys(bool giftDue, Screen next)
-    {
-        var stage = Stage();
-        GameMaster.giftBoxCount = giftDue ? 10 : 0;
-        GameMaster.keyCount = 3;
-        stage.Level.inMenu = false;
-        stage.Game.ShowStand();
-        Assert.Equal(Screen.Chest, Shown(stage));
-
-        stage.Game.LeaveChestScreen();
-
-        Assert.Equal(next, Shown(stage));
-        Assert.Equal(3, GameMaster.keyCount);
-    }
-
     [Fact]
     public void AfterAFindOneLevelWithItsGiftTheStandsCloseLeadsToTheMenu()
     {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Zorvik.Engine.Scene;
 
 namespace Zorvik.Game.Tests;
 
@@ -37,6 +38,47 @@ public sealed class ScriptedPlayTests : GameSceneTest
         Assert.Equal(["main 1", "main 2", "main 3", "bonus 4", .. cycle], played);
         Console.WriteLine($"{played.Count} levels: {Runtime.Clock.UnscaledTime:0} s of game time in {watch.Elapsed.TotalSeconds:0.0} s.");
     }
+
+    [Fact]
+    public void OnTheChestScreenItOpensChestsWhileItsKeysLastWatchesTheVideoForTheBestPrizeAndMovesOn()
+    {
+        LoadGameScene();
+        var screen = Windows.keyPanel!.GetComponent<ChestPanel>()!;
+        var dealt = new List<(GameObject First, int Opened)>();
+        bool keysHanded = false;
+
+        RunUntil(() =>
+        {
+            // Three keys with every level's money, as a longer run would pick them up on the way.
+            if (Windows.levelCompletePanel!.ActiveSelf && !keysHanded) (GameMaster.keyCount, keysHanded) = (GameController.MaxKeys, true);
+            if (!Windows.levelCompletePanel.ActiveSelf) keysHanded = false;
+            WatchEveryVideoToTheEnd();
+            if (!Windows.keyPanel.ActiveSelf) return dealt.Count >= 3;
+            if (dealt.Count == 0 || dealt[^1].First != screen.chests[0]) dealt.Add((screen.chests[0], 0));
+            dealt[^1] = (dealt[^1].First, screen.chests.Count(static c => !c.GetComponent<ChestUI>()!.chestBtn!.GameObject.ActiveSelf));
+            return false;
+        }, 900);
+
+        Assert.All(dealt, d => Assert.True(d.Opened >= 3, $"{d.Opened} chests opened"));
+        Assert.Equal(0, GameMaster.keyCount);
+        Assert.NotEmpty(GameMaster.keyObjOwn);
+        Assert.Equal(GameMaster.keyObjOwn, ReadRecord(SavePath).keyObjOwn);
+    }
+
+    /// <summary>A video is always ready, and every one shown plays to its end.</summary>
+    void WatchEveryVideoToTheEnd()
+    {
+        var video = Ads.Latest;
+        if (video.Shows > 0 && !watched.Contains(video))
+        {
+            watched.Add(video);
+            video.Reward(1, "reward");
+            video.Close();
+        }
+        else if (!video.IsLoaded()) video.FinishLoading();
+    }
+
+    readonly HashSet<ScriptedVideo> watched = [];
 
     /// <summary>Plays the level to its complete panel and collects; every counted object ends in a box, but in a bonus level.</summary>
     void PlayAndCollect()

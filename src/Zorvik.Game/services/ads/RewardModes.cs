@@ -47,7 +47,7 @@ static class RewardModes
     static void Key()
     {
         GameMaster.keyCount = GameController.MaxKeys;
-        Unbuilt("ChestPanel.SetPanel");
+        WindowManager._Instance?.keyPanel?.GetComponent<ChestPanel>()?.SetPanel();
     }
 
     static void ShopMoney()
