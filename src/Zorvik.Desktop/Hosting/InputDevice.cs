@@ -25,6 +25,7 @@ static class InputDevice
         for (int i = 0; i < touches; i++) input.ReportTouch(Raylib.GetTouchPointId(i), Raylib.GetTouchPosition(i));
         if (touches > 0) input.SetPointer(Raylib.GetTouchPosition(0), true);
         else input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        input.SetScroll(Raylib.GetMouseWheelMove());
         foreach (var (from, to) in Keys)
             if (Raylib.IsKeyPressed(from)) input.PressKey(to);
     }

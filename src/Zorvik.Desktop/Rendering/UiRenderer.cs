@@ -21,17 +21,34 @@ sealed class UiRenderer(GameFont font, GpuTextures textures, MeshPictureRenderer
 
     public void Draw(UiDrawList list)
     {
+        Rect? clip = null;
         foreach (ref readonly var item in list.Items)
         {
-            // A mesh picture not drawn yet is rendered off-screen here, outside any rotation: the render
+            // A mesh picture not drawn yet is rendered off-screen here, outside any rotation or clip: the render
             // target resets the matrices, which would leave a rotation's matrix behind for later items.
-            var picture = item.Graphic is Image { Sprite: { } sprite } ? PictureOf(sprite) : null;
+            PictureTexture? picture = null;
+            if (item.Graphic is Image { Sprite: { } sprite })
+            {
+                if (clip is not null) clip = Clip(null);
+                picture = PictureOf(sprite);
+            }
+            if (item.Clip != clip) clip = Clip(item.Clip);
             bool rotated = item.Rotation != 0;
             if (rotated) BeginRotation(item.Pivot, item.Rotation);
             if (item.Graphic is Image image) DrawImage(item, image, picture);
             else DrawText(list.RunsOf(item), item.Color.ToRaylib());
             if (rotated) EndRotation();
         }
+        if (clip is not null) Clip(null);
+    }
+
+    /// <summary>Draws what follows only inside the screen rectangle, or everywhere for null.</summary>
+    static Rect? Clip(Rect? area)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (area is { } r) Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+        else Raylib.EndScissorMode();
+        return area;
     }
 
     static void BeginRotation(Vector2 pivot, float degrees)

@@ -41,6 +41,9 @@ public sealed class InputState
 
     public bool KeyDown(Key key) => keysDown.Contains(key);
 
+    /// <summary>How far the mouse wheel turned this frame, in notches; positive away from the user, which scrolls up.</summary>
+    public float ScrollDelta { get; private set; }
+
     /// <summary>Reports the primary pointer (left mouse button or first touch).</summary>
     public void SetPointer(Vector2 position, bool held)
     {
@@ -52,6 +55,9 @@ public sealed class InputState
     public void ReportTouch(int id, Vector2 position) => reported.Add(new Touch(id, position, TouchPhase.Stationary));
 
     public void PressKey(Key key) => keysDown.Add(key);
+
+    /// <summary>Reports this frame's turn of the mouse wheel, in notches.</summary>
+    public void SetScroll(float notches) => ScrollDelta = notches;
 
     /// <summary>Turns this frame's reports into touches with phases. Called by the frame loop.</summary>
     internal void BeginFrame()
@@ -85,5 +91,6 @@ public sealed class InputState
     {
         pointerWasHeld = pointerHeld;
         keysDown.Clear();
+        ScrollDelta = 0;
     }
 }

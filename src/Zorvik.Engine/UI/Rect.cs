@@ -17,6 +17,14 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     /// <summary>Edges included.</summary>
     public bool Contains(Vector2 point) => point.X >= X && point.X <= X + Width && point.Y >= Y && point.Y <= Y + Height;
 
+    /// <summary>The part both rectangles cover; empty (zero size) where they do not meet.</summary>
+    public Rect Intersect(Rect other)
+    {
+        var min = Vector2.Max(Min, other.Min);
+        var max = Vector2.Max(min, Vector2.Min(Max, other.Max));
+        return new Rect(min, max - min);
+    }
+
     /// <summary>The smallest rectangle around the corners.</summary>
     public static Rect FromCorners(ReadOnlySpan<Vector2> corners)
     {

@@ -14,6 +14,7 @@ namespace Zorvik.Engine.UI;
 /// <param name="Radial">For radial fills, the sector of <paramref name="Rect"/> to show; null otherwise.</param>
 /// <param name="FirstRun">For labels, the first of their runs in <see cref="UiDrawList.Runs"/>.</param>
 /// <param name="RunCount">For labels, how many runs they have.</param>
+/// <param name="Clip">The screen rectangle a mask above the element keeps it to; null when nothing clips it.</param>
 public readonly record struct UiDrawItem(
     Graphic Graphic,
     Rect Rect,
@@ -24,4 +25,5 @@ public readonly record struct UiDrawItem(
     Rect Uv,
     RadialFill? Radial,
     int FirstRun,
-    int RunCount);
+    int RunCount,
+    Rect? Clip = null);

@@ -35,7 +35,7 @@ public sealed class UiSystem
         for (int i = placed.Count - 1; i >= 0; i--)
         {
             var p = placed[i];
-            if (p.BlocksRaycasts && p.Graphic.RaycastTarget && p.Layout.Contains(screenPoint)) return p.Graphic;
+            if (p.BlocksRaycasts && p.Graphic.RaycastTarget && p.Layout.Contains(screenPoint) && (p.Clip is not { } clip || clip.Contains(screenPoint))) return p.Graphic;
         }
         return null;
     }
@@ -65,6 +65,13 @@ public sealed class UiSystem
         pressedUnderPointer = pressed is not null && pressed == over;
     }
 
+    /// <summary>Forgets the button under a press, so letting go does not click it: the press became a drag.</summary>
+    public void CancelPress()
+    {
+        pressed = null;
+        pressedUnderPointer = false;
+    }
+
     internal ButtonState StateOf(Button button)
     {
         if (button == pressed) return pressedUnderPointer ? ButtonState.Pressed : ButtonState.Normal;
@@ -90,7 +97,7 @@ public sealed class UiSystem
         if (orderStale) SortCanvases();
         placed.Clear();
         foreach (var canvas in drawOrder)
-            if (canvas.IsRoot) Visit(canvas.Transform, canvas.RootLayout(), 1f, true);
+            if (canvas.IsRoot) Visit(canvas.Transform, canvas.RootLayout(), 1f, true, null);
     }
 
     /// <summary>Stable by sort order: equal orders keep the order they were enabled in.</summary>
@@ -106,7 +113,7 @@ public sealed class UiSystem
         orderStale = false;
     }
 
-    void Visit(Transform element, in ElementLayout layout, float alpha, bool blocksRaycasts)
+    void Visit(Transform element, in ElementLayout layout, float alpha, bool blocksRaycasts, Rect? clip)
     {
         var go = element.GameObject;
         if (go.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } group)
@@ -114,13 +121,20 @@ public sealed class UiSystem
             alpha *= group.Alpha;
             blocksRaycasts &= group.BlocksRaycasts;
         }
+        // Wholly clipped away: nothing of it or below it can be seen or hit.
+        if (clip is { Width: <= 0 } or { Height: <= 0 }) return;
         var components = go.Components;
         for (int i = 0; i < components.Count; i++)
             if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
-                placed.Add(new PlacedGraphic(graphic, layout, alpha, blocksRaycasts));
+                placed.Add(new PlacedGraphic(graphic, layout, alpha, blocksRaycasts, clip));
+        if (go.GetComponent<RectMask>() is { IsActiveAndEnabled: true })
+        {
+            var bounds = layout.ScreenBounds();
+            clip = clip is { } outer ? outer.Intersect(bounds) : bounds;
+        }
         for (int i = 0; i < element.ChildCount; i++)
             if (element.GetChild(i) is RectTransform { GameObject.ActiveSelf: true } child)
-                Visit(child, child.PlaceIn(layout), alpha, blocksRaycasts);
+                Visit(child, child.PlaceIn(layout), alpha, blocksRaycasts, clip);
     }
 
     void AddDrawItem(in PlacedGraphic p)
@@ -130,7 +144,7 @@ public sealed class UiSystem
         color = color with { A = color.A * p.Alpha };
         var layout = p.Layout;
         var item = new UiDrawItem(p.Graphic, layout.ToScreenUnrotated(layout.Rect), layout.Pivot, layout.Rotation, layout.Scale.Y,
-            color, new Rect(0, 0, 1, 1), null, 0, 0);
+            color, new Rect(0, 0, 1, 1), null, 0, 0, p.Clip);
         if (p.Graphic is Image image)
         {
             var (area, uv) = image.Shape(layout.Rect);
@@ -153,5 +167,5 @@ public sealed class UiSystem
         return new Vector2(width * fontSize, fontSize);
     }
 
-    readonly record struct PlacedGraphic(Graphic Graphic, ElementLayout Layout, float Alpha, bool BlocksRaycasts);
+    readonly record struct PlacedGraphic(Graphic Graphic, ElementLayout Layout, float Alpha, bool BlocksRaycasts, Rect? Clip);
 }

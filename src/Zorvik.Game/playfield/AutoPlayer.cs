@@ -13,11 +13,11 @@ namespace Zorvik.Game;
 /// looks at the scene and reports the pointer; the game's own hand does the lifting and the boxes the judging.
 /// An object lifted by mistake is carried to a box of its own model, or put aside at the front of the plate.
 /// Playing on its own, it also clicks the buttons that move the game on when it waits for the player, picks up
-/// the keys that fall on the plate, and opens chests while its keys last.
+/// the keys that fall on the plate, opens chests while its keys last, and now and then goes shopping.
 /// </summary>
 public sealed class AutoPlayer(Runtime runtime)
 {
-    enum Phase { Idle, Approach, Press, Carry, Release, Click }
+    enum Phase { Idle, Approach, Press, Carry, Release, Click, Wheel }
 
     /// <summary>Fastest the pointer moves, in pixels a frame, as a quick hand would.</summary>
     const float pointerSpeed = 40;
@@ -45,11 +45,14 @@ public sealed class AutoPlayer(Runtime runtime)
     static readonly HashSet<string> movingOn = ["Play Button", "Collect Button", "Skip button", "later", "notNow", "giveUp", "Close"];
 
     readonly Queue<(ObjScript Obj, BoxScript Box)> orders = [];
+    readonly AutoShopper shopper = new();
     readonly Dictionary<BoxScript, (Vector3 At, double Since)> boxRest = [];
     Phase phase;
     ObjScript? target;
     BoxScript? box;
     Button? button;
+    ScrollView? wheelOver;
+    float wheelNotches, wheelNow;
     Vector3 aim;
     Vector2 pointer;
     Vector3 lastHeld;
@@ -69,8 +72,10 @@ public sealed class AutoPlayer(Runtime runtime)
     /// <summary>Reports this frame's pointer to the input; call it before each frame, where the device would report.</summary>
     public void Report(InputState input)
     {
+        wheelNow = 0;
         bool held = Next();
         input.SetPointer(pointer, held);
+        input.SetScroll(wheelNow);
     }
 
     /// <summary>Real seconds: a hand keeps its own pace whatever the game's time scale.</summary>
@@ -87,12 +92,14 @@ public sealed class AutoPlayer(Runtime runtime)
             case Phase.Press: return Pressed(camera);
             case Phase.Carry: return Carry(camera);
             case Phase.Click: return Click();
+            case Phase.Wheel: return Wheel();
             default: return Released();
         }
     }
 
     bool Choose(Camera camera)
     {
+        if (PlaysOnItsOwn && shopper.Next(Clickable) is { } shopping) return Shop(shopping);
         if (PlaysOnItsOwn && (ChestScreenButton() ?? MovingOnButton()) is { } next)
         {
             button = next;
@@ -219,6 +226,32 @@ public sealed class AutoPlayer(Runtime runtime)
     }
 
     static Button? ButtonOn(GameObject? go) => go is { ActiveInHierarchy: true } ? go.GetComponent<Button>() : null;
+
+    /// <summary>Clicks the shop's button, or turns the wheel over its grid; a move with neither waits.</summary>
+    bool Shop(AutoShopper.Move move)
+    {
+        if (move.Press is { } press) (button, phase) = (press, Phase.Click);
+        else if (move.WheelOver is { } grid) (wheelOver, wheelNotches, phase) = (grid, move.Notches, Phase.Wheel);
+        else return false;
+        Begin(phase);
+        return true;
+    }
+
+    /// <summary>Moves the pointer over the grid and turns the wheel there once.</summary>
+    bool Wheel()
+    {
+        if (!wheelOver.IsAlive() || !wheelOver.IsActiveAndEnabled)
+        {
+            phase = Phase.Idle;
+            return false;
+        }
+        var goal = ((RectTransform)wheelOver.Transform).ScreenRect.Center;
+        pointer = MoveTowards(pointer, goal, pointerSpeed);
+        if (pointer != goal) return false;
+        wheelNow = wheelNotches;
+        Begin(Phase.Release);
+        return false;
+    }
 
     Button? MovingOnButton() => Find<Button>().FirstOrDefault(b => movingOn.Contains(b.GameObject.Name) && Clickable(b));
 

@@ -24,17 +24,6 @@ static class FramePanelLayout
         return (panel.GameObject, body);
     }
 
-    public static GameObject Shop(Transform layer)
-    {
-        var (panel, body) = Build(layer, "Shop Panel", "shop", Palette.Orange, Palette.OrangeLip, static () => WindowManager._Instance?.CloseShopPanel());
-        var pill = Anchored("Money", body, new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(400, 110));
-        Fill(pill, Palette.Pill, 55).RaycastTarget = false;
-        Icon("Coin", pill, Icons.Coin, new Vector2(-140, 0), 90, Palette.Gold);
-        var money = Text("Amount", pill, "", new Vector2(50, 0), new Vector2(260, 84), 62, Color.White, HorizontalAlignment.Left);
-        panel.AddComponent(new ShopScript { moneyTxt = money });
-        return panel;
-    }
-
     public static GameObject Daily(Transform layer) =>
         Build(layer, "Daily Panel", "dailyTasks", Palette.Purple, Palette.PurpleLip, static () => WindowManager._Instance?.CloseDailyPanel()).Panel;
 }

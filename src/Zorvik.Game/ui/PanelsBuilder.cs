@@ -39,7 +39,7 @@ public static class PanelsBuilder
             levelFailedPanel = failed.Panel,
             failedButtonTxt = failed.MoreTimeLabel,
             pausePanel = PausePanelLayout.Build(dynamicPanel),
-            shopPanel = FramePanelLayout.Shop(dynamicPanel),
+            shopPanel = ShopLayout.Build(dynamicPanel),
             dailyPanel = FramePanelLayout.Daily(dynamicPanel),
             keyPanel = chests.Panel,
             notifPanel = QuestionPanels.Notification(dynamicPanel),

@@ -55,7 +55,7 @@ public sealed class RewardEffectTests : GameTest
     }
 
     [Fact]
-    public void TheShopVideoPays300WithTheMoneyBurstAndSound()
+    public void TheShopVideoPays300WithTheMoneyBurstAndSoundThenShowsTheShopsTabAgain()
     {
         var burst = MoneyBurst();
 
@@ -63,7 +63,8 @@ public sealed class RewardEffectTests : GameTest
 
         Assert.Equal(1300, GameMaster.coin);
         Assert.True(burst.IsEmitting);
-        Assert.Equal("coins", LastSound);
+        var played = ((HeadlessAudioBackend)Runtime.Audio.Backend).Played;
+        Assert.Equal(["coins", "click"], played.Skip(played.Count - 2).Select(static p => p.Clip.Name));
     }
 
     [Theory]

@@ -31,7 +31,7 @@ public sealed class WindowManagerTests : GameTest
         { "CloseExitPanel", "exitPanel", false, false, "click", true, false },
         { "ShowRatePanel", "ratePanel", true, true, "power-up", false, false },
         { "CloseRatePanel", "ratePanel", false, false, "", false, false },
-        { "ShowShopPanel", "shopPanel", true, true, "click", true, true },
+        { "ShowShopPanel", "shopPanel", true, true, "click click", true, true }, // the pause panel's close, then the shop showing its tab
         { "CloseShopPanel", "shopPanel", false, false, "click", true, false },
         { "ShowFailePanel", "levelFailedPanel", true, true, "failure sting", false, false },
         { "CloseFailedPanel", "levelFailedPanel", false, false, "", false, false },

@@ -8,7 +8,6 @@ namespace Zorvik.Game;
 static class RewardModes
 {
     const int flyCoinMoney = 200;
-    const int shopVideoMoney = 300;
 
     static readonly Dictionary<string, RewardMode> table = new(StringComparer.Ordinal)
     {
@@ -52,10 +51,10 @@ static class RewardModes
 
     static void ShopMoney()
     {
-        GameController._Instance?.AddMoney(shopVideoMoney);
+        GameController._Instance?.AddMoney(ShopScript.VideoMoney);
         ParticleManager._Instance?.PlayMoneyCamParticle();
         AudioManager._Instance?.moneySFX.Play();
-        Unbuilt("ShopScript.NextPanel");
+        WindowManager._Instance?.shopPanel?.GetComponent<ShopScript>()?.NextPanel(0);
     }
 
     /// <summary>The one place a reward goes whose target the game does not have yet.</summary>

@@ -1,0 +1,62 @@
+using Zorvik.Engine.UI;
+
+namespace Zorvik.Game;
+
+/// <summary>
+/// The scripted player's shopping: once a level, when its money reaches something it does not own yet, it
+/// opens the shop, buys what it can afford on the tab in view, wheeling the grid to cards out of view, looks at
+/// the other tab and buys there too, then leaves through the shop's close button.
+/// </summary>
+sealed class AutoShopper
+{
+    int visitedLevel = -1;
+    bool turnedTab;
+
+    /// <summary>One step of shopping: a button to press, a wheel turn over a grid, or, with neither, a moment's wait.</summary>
+    public readonly record struct Move(Button? Press, ScrollView? WheelOver = null, float Notches = 0);
+
+    /// <summary>The next step, or null when there is nothing to do in the shop now.</summary>
+    public Move? Next(Func<Button, bool> clickable)
+    {
+        var windows = WindowManager._Instance;
+        if (windows?.shopPanel?.GetComponent<ShopScript>() is not { } shop) return null;
+        if (shop.GameObject.ActiveSelf) return InShop(shop, clickable);
+        if (windows.isWindowOpen || LevelController._Instance is not { isGameStarted: true } || visitedLevel == GameMaster.level) return null;
+        if (!Affordable(shop).Any() || windows.shopBtn?.GetComponent<Button>() is not { } open || !clickable(open)) return null;
+        visitedLevel = GameMaster.level;
+        turnedTab = false;
+        return new Move(open);
+    }
+
+    /// <summary>A price it can pay on the tab in view, else the other tab once; then nothing, and the close button takes it out.</summary>
+    Move? InShop(ShopScript shop, Func<Button, bool> clickable)
+    {
+        if (shop.IsSliding) return new Move(null);
+        var (page, pieces) = shop.Mode == 0
+            ? (shop.VIPPanel, shop.VIPPanel?.GetComponent<ShopVIPScript>()?.pieces)
+            : (shop.themePanel, shop.themePanel?.GetComponent<ShopThemeScript>()?.pieces);
+        var wanted = pieces?.FirstOrDefault(static p => p.buyBtn is { ActiveInHierarchy: true } && p.price <= GameMaster.coin)?.buyBtn?.GetComponent<Button>();
+        if (wanted is not null)
+        {
+            if (clickable(wanted)) return new Move(wanted);
+            if (page?.GetComponent<ScrollView>() is { } grid)
+            {
+                // Below the view: turn the wheel towards the user, which scrolls down.
+                bool below = ((RectTransform)wanted.Transform).ScreenRect.Center.Y > ((RectTransform)grid.Transform).ScreenRect.Center.Y;
+                return new Move(null, grid, below ? -1 : 1);
+            }
+        }
+        if (turnedTab || shop.tabTxt?.GameObject.GetComponentInParent<Button>() is not { } tab || !clickable(tab)) return null;
+        turnedTab = true;
+        return new Move(tab);
+    }
+
+    /// <summary>Goods not owned whose price the money reaches.</summary>
+    static IEnumerable<ShopPiece> Affordable(ShopScript shop)
+    {
+        var vip = shop.VIPPanel?.GetComponent<ShopVIPScript>()?.pieces ?? [];
+        var themes = shop.themePanel?.GetComponent<ShopThemeScript>()?.pieces ?? [];
+        return vip.Where((p, i) => !ShopOwnership.OwnsVIP(i) && p.price <= GameMaster.coin)
+            .Concat(themes.Where((p, i) => !ShopOwnership.OwnsTheme(i) && p.price <= GameMaster.coin));
+    }
+}
