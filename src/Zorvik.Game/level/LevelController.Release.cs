@@ -17,7 +17,7 @@ public sealed partial class LevelController
         if (bonusLevel) BonusLevelObjects();
         else if (juiceLevel) FruitLevelObjects();
         else MainGameObjects();
-        ShuffleSelection();
+        TemplateDraws.ShuffleSelection(selectedPrefabs, Runtime.Random);
         PipeInOut(true);
         if (findOne || bonusLevel)
         {

@@ -62,7 +62,7 @@ public sealed partial class LevelController : Component
     public const int MaxBoxesInRow = 4;
 
     /// <summary>Most random draws one choice of templates makes before it settles for what it has.</summary>
-    public const int DrawLimit = 101;
+    public const int DrawLimit = TemplateDraws.DrawLimit;
 
     const float saveInterval = 6f;
     static readonly Vector3 boxEntry = new(10, 0, 0);
@@ -188,15 +188,7 @@ public sealed partial class LevelController : Component
     /// <summary>The size of the level number; a level left unfinished comes back with what was left on the plate.</summary>
     void PrepareMainLevel()
     {
-        (lvlObjCount, maxCount) = GameMaster.level switch
-        {
-            1 => (6, 2),
-            2 => (30, 4),
-            3 => (45, 6),
-            4 => (60, 8),
-            5 => (75, 10),
-            _ => (Runtime.Random.Range(100, 169), 20),
-        };
+        (lvlObjCount, maxCount) = TemplateDraws.MainLevelSize(GameMaster.level, Runtime.Random);
         if (GameMaster.levelObjCount > 0) lvlObjCount = GameMaster.levelObjCount;
         else GameMaster.levelMaxObjCount = GameMaster.levelObjCount = lvlObjCount;
     }
@@ -205,43 +197,12 @@ public sealed partial class LevelController : Component
     public void MainGameObjects()
     {
         selectedPrefabs.Clear();
+        var random = Runtime.Random;
         int draws = 0;
-        AddOwned(OwnedIndices.Valid(GameMaster.specialOwn ??= [], specialPrefabs.Count), specialPrefabs, ref draws);
-        AddOwned(OwnedIndices.Valid(GameMaster.VIPOwn ??= [], VIPPrefabs.Count), VIPPrefabs, ref draws);
-        AddOwned(OwnedIndices.Valid(GameMaster.keyObjOwn ??= [], keyPrefabs.Count), keyPrefabs, ref draws);
-        for (int d = 0; d < DrawLimit && selectedPrefabs.Count < maxCount && objPrefabs.Count > 0; d++)
-            AddIfNew(objPrefabs[Runtime.Random.Range(0, objPrefabs.Count - 1)]);
-    }
-
-    /// <summary>
-    /// Up to four owned templates all come; of five or more, the newest and one to three others drawn at random.
-    /// The draw counter is shared by the groups; a group with templates to add draws at least once.
-    /// </summary>
-    void AddOwned(List<int> owned, List<GameObject> templates, ref int draws)
-    {
-        int n = owned.Count;
-        if (n == 0) return;
-        if (n <= 4)
-        {
-            foreach (int index in owned) selectedPrefabs.Add(templates[index]);
-            return;
-        }
-        selectedPrefabs.Add(templates[owned[0]]);
-        int wanted = Runtime.Random.Range(1, 3);
-        int added = 0;
-        do
-        {
-            draws++;
-            if (AddIfNew(templates[owned[Runtime.Random.Range(1, n - 1)]])) added++;
-        }
-        while (added < wanted && draws < DrawLimit);
-    }
-
-    bool AddIfNew(GameObject template)
-    {
-        if (selectedPrefabs.Contains(template)) return false;
-        selectedPrefabs.Add(template);
-        return true;
+        TemplateDraws.AddOwned(selectedPrefabs, OwnedIndices.Valid(GameMaster.specialOwn ??= [], specialPrefabs.Count), specialPrefabs, ref draws, random);
+        TemplateDraws.AddOwned(selectedPrefabs, OwnedIndices.Valid(GameMaster.VIPOwn ??= [], VIPPrefabs.Count), VIPPrefabs, ref draws, random);
+        TemplateDraws.AddOwned(selectedPrefabs, OwnedIndices.Valid(GameMaster.keyObjOwn ??= [], keyPrefabs.Count), keyPrefabs, ref draws, random);
+        TemplateDraws.AddRegular(selectedPrefabs, objPrefabs, maxCount, random);
     }
 
     public void BonusLevelObjects() => SelectFirst(dollarPrefabs);
@@ -252,16 +213,5 @@ public sealed partial class LevelController : Component
     {
         selectedPrefabs.Clear();
         selectedPrefabs.AddRange(templates.Take(maxCount));
-    }
-
-    /// <summary>Each entry in turn swaps with one drawn from itself to the end; a find-one level's target is the first after it.</summary>
-    void ShuffleSelection()
-    {
-        int last = selectedPrefabs.Count - 1;
-        for (int i = 0; i <= last; i++)
-        {
-            int j = Runtime.Random.Range(i, last);
-            (selectedPrefabs[i], selectedPrefabs[j]) = (selectedPrefabs[j], selectedPrefabs[i]);
-        }
     }
 }

@@ -39,7 +39,7 @@ public sealed class ABTest_Script : Component
     /// <summary>Time allowed for the whole request, body included.</summary>
     public TimeSpan requestTimeout = TimeSpan.FromSeconds(5);
 
-    const string noCase = "none";
+    const string noCase = ABTestCases.NoCase;
 
     /// <summary>Start-up: runs before any other scene object can read a value.</summary>
     protected override void Awake()
@@ -154,45 +154,22 @@ public sealed class ABTest_Script : Component
     internal void FirstDecision()
     {
         SetAllDefaultsValues();
-        int draw = Runtime.Random.Range(0, 99);
-        int filter = IntegerOf(Member(Member(dict, "DefaultValue"), "InABTestsFilter"));
-        if (filter < draw) caseName = noCase;
-        else
+        caseName = ABTestCases.FirstDecision(dict, Runtime.Random);
+        if (caseName != noCase)
         {
-            caseName = SelectCase();
-            if (caseName != noCase)
-            {
-                SetSpecificCaseValues();
-                LogJoinPanel();
-            }
+            SetSpecificCaseValues();
+            LogJoinPanel();
         }
         setABTest = true;
     }
 
     /// <summary>Draws a case of the document with probability size / sum of sizes; sizes of 0 or less never win.</summary>
-    public string SelectCase()
-    {
-        JsonElement? cases = Member(dict, "ABtests");
-        if (cases is not { ValueKind: JsonValueKind.Object } all) return noCase;
-        long total = all.EnumerateObject().Sum(c => (long)PanelSize(c.Value));
-        if (total == 0) return noCase;
-        int draw = Runtime.Random.Range(0, (int)Math.Min(total - 1, int.MaxValue));
-        long reached = 0;
-        foreach (var candidate in all.EnumerateObject())
-        {
-            reached += PanelSize(candidate.Value);
-            if (reached > draw) return candidate.Name;
-        }
-        return noCase;
-    }
-
-    /// <summary>A negative size counts as 0, so it cannot shrink the others' share.</summary>
-    static int PanelSize(JsonElement candidate) => Math.Max(0, IntegerOf(Member(candidate, "panel_size")));
+    public string SelectCase() => ABTestCases.SelectCase(dict, Runtime.Random);
 
     /// <summary>Later runs: the case stays while the document lists it; otherwise the player leaves it.</summary>
     public void CheckAvailaibality()
     {
-        if (caseName != noCase && Member(Member(dict, "ABtests"), caseName) is not null) return;
+        if (ABTestCases.IsAvailable(dict, caseName)) return;
         caseName = noCase;
         SetAllDefaultsValues();
         Save();
