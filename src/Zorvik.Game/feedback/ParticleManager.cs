@@ -119,7 +119,7 @@ public sealed class ParticleManager : Component
         key.Transform.TweenLocalScale(Vector3.Zero, keyLandSeconds).SetEase(Ease.InBack);
         yield return Wait.Seconds(keyLandWait);
         GameObject.Destroy(key);
-        WindowManager._Instance?.keysHolder?.GetComponent<InGameKeyHolder>()?.SetKeys();
+        WindowManager._Instance?.keyRow?.SetKeys();
         AudioManager._Instance?.instantitateSFX.Play();
     }
 

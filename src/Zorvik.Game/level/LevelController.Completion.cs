@@ -96,7 +96,7 @@ public sealed partial class LevelController
         isGameStarted = false;
         ClearAll();
         PowerUpManager._Instance?.ClearAll();
-        Windows?.keysHolder?.GetComponent<InGameKeyHolder>()?.SetKeys();
+        Windows?.keyRow?.SetKeys();
         if (!ShowStartPanel) return;
         inMenu = true;
         Windows?.ShowStartPanel();

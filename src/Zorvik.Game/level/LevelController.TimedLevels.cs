@@ -69,8 +69,7 @@ public sealed partial class LevelController
 
     static WindowManager? Windows => WindowManager._Instance;
 
-    static LevelProgressBar? ProgressBar =>
-        Windows?.progressBar is { } bar && bar.Transform.Children.Count > 0 ? bar.Transform.Children[0].GameObject.GetComponent<LevelProgressBar>() : null;
+    static LevelProgressBar? ProgressBar => Windows?.levelProgressBar;
 
     static void Vibrate(TapticModel model) => VibrationManager._instance?.Vibrate(model);
 }

@@ -22,9 +22,9 @@ public static class ProgressDisplays
 
     /// <summary>
     /// The level progress bar, hidden, for <see cref="WindowManager.progressBar"/>: shown, it pops in, moves
-    /// to the sorted share and goes again. Its <see cref="LevelProgressBar"/> is on its first child.
+    /// to the sorted share and goes again; with its <see cref="LevelProgressBar"/>, for <see cref="WindowManager.levelProgressBar"/>.
     /// </summary>
-    public static GameObject LevelBar(Transform parent)
+    public static (GameObject Root, LevelProgressBar Bar) LevelBar(Transform parent)
     {
         var root = UiParts.Hidden(parent, "Progress bar", new Vector2(690, 140));
         PopsAway(root, stay: 3.2f);
@@ -34,7 +34,7 @@ public static class ProgressDisplays
         bar.nextTxt = Badge(bar.Transform, 275, nextBadge);
         bar.bonusSticker = Sticker(bar.Transform, EffectSprites.Star, Color.FromHex("#FFD23F"));
         bar.fruitSticker = Sticker(bar.Transform, FruitPicture(), Color.White);
-        return root.GameObject;
+        return (root.GameObject, bar);
     }
 
     /// <summary>

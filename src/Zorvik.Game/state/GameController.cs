@@ -63,7 +63,7 @@ public sealed class GameController : Component
     static void RefreshMoney()
     {
         var windows = WindowManager._Instance;
-        windows?.startPanel?.GetComponent<StartPanelScript>()?.SetMoneyTxt();
+        windows?.startPanelScript?.SetMoneyTxt();
         if (windows?.shopPanel?.GetComponent<ShopScript>()?.moneyTxt is { } shopMoney)
             shopMoney.Text = GameMaster.GetDollarSign() + GameMaster.coin;
     }
@@ -74,7 +74,7 @@ public sealed class GameController : Component
     public void KeyCheat()
     {
         AddKey(MaxKeys);
-        WindowManager._Instance?.keysHolder?.GetComponent<InGameKeyHolder>()?.SetKeys();
+        WindowManager._Instance?.keyRow?.SetKeys();
     }
 
     // ---- The gift ----

@@ -9,8 +9,8 @@ namespace Zorvik.Game;
 /// <summary>The level-complete card: three stars, the money earned, the gift bar, the triple offer and the plain collect.</summary>
 static class CompletePanelLayout
 {
-    /// <summary>The panel, hidden, and its triple button (a video button).</summary>
-    public static (GameObject Panel, Button Triple) Build(Transform layer)
+    /// <summary>The panel's script on the panel, hidden, and its triple button (a video button).</summary>
+    public static (CompletePanel Panel, Button Triple) Build(Transform layer)
     {
         var panel = Stretch("Level Complete Panel", layer);
         Backdrop(panel);
@@ -31,7 +31,7 @@ static class CompletePanelLayout
 
         panel.GameObject.AddComponent(script);
         panel.GameObject.SetActive(false);
-        return (panel.GameObject, triple.Button);
+        return (script, triple.Button);
     }
 
     /// <summary>The middle star stands taller.</summary>

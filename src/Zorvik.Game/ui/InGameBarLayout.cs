@@ -17,7 +17,7 @@ static class InGameBarLayout
 
     public readonly record struct Parts(
         GameObject topBar, GameObject pauseBtn, GameObject shopBtn, GameObject dailyBtn, GameObject dailyBadge,
-        GameObject keysHolder, GameObject progressBar, GameObject cheatBar);
+        InGameKeyHolder keyRow, GameObject progressBar, LevelProgressBar levelProgress, GameObject cheatBar);
 
     /// <summary>Everything starts hidden, as on the start panel; the developer bar shows in a test build.</summary>
     public static Parts Build(Transform layer)
@@ -40,9 +40,10 @@ static class InGameBarLayout
         badge.RaycastTarget = false;
         badge.GameObject.SetActive(false);
 
+        var (progressBar, levelProgress) = ProgressBar(topBar);
         var parts = new Parts(topBar.GameObject, pause.Button.GameObject, shop.Button.GameObject, daily.Button.GameObject, badge.GameObject,
-            KeyRow(topBar), ProgressBar(topBar), DeveloperBar(layer));
-        foreach (var go in new[] { parts.topBar, parts.pauseBtn, parts.shopBtn, parts.dailyBtn, parts.keysHolder, parts.progressBar })
+            KeyRow(topBar), progressBar, levelProgress, DeveloperBar(layer));
+        foreach (var go in new[] { parts.topBar, parts.pauseBtn, parts.shopBtn, parts.dailyBtn, parts.keyRow.GameObject, parts.progressBar })
             go.SetActive(false);
         parts.cheatBar.SetActive(ABTest_Script._Instance is { isInTest: true });
         return parts;
@@ -60,7 +61,7 @@ static class InGameBarLayout
     }
 
     /// <summary>Three slots; the keys held show in them.</summary>
-    static GameObject KeyRow(Transform topBar)
+    static InGameKeyHolder KeyRow(Transform topBar)
     {
         var row = Anchored("Keys Holder", topBar, topMiddle, new Vector2(0, -200), new Vector2(330, 110));
         Fill(row, Palette.Pill, 55).RaycastTarget = false;
@@ -73,12 +74,12 @@ static class InGameBarLayout
             key.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4);
             holder.keys.Add(key.GameObject);
         }
-        return row.GameObject;
+        return holder;
     }
 
     /// <summary>The level progress between pause and shop, in a holder that draws it smaller than made so it clears them.</summary>
     /// <remarks>The bar scales itself as it pops in and away, so the holder carries the size.</remarks>
-    static GameObject ProgressBar(Transform topBar)
+    static (GameObject Root, LevelProgressBar Bar) ProgressBar(Transform topBar)
     {
         var holder = Anchored("Progress Bar Holder", topBar, topMiddle, new Vector2(0, -115), Vector2.Zero);
         holder.Pivot = new Vector2(0.5f);

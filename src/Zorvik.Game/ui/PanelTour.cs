@@ -115,7 +115,7 @@ public sealed class PanelTour(Runtime runtime, int holdFrames = 0)
     {
         GameMaster.keyCount = 2;
         GameMaster.giftBoxCount = GameController.MaxGiftBoxCount() / 2;
-        Windows.keysHolder?.GetComponent<InGameKeyHolder>()?.SetKeys();
+        Windows.keyRow?.SetKeys();
         Windows.progressBar.Show(true);
         Level.ShowGiftBaloon();
     }
@@ -135,7 +135,7 @@ public sealed class PanelTour(Runtime runtime, int holdFrames = 0)
     {
         Complete();
         GameMaster.giftBoxCount = GameController.MaxGiftBoxCount();
-        Windows.levelCompletePanel?.GetComponent<CompletePanel>()?.GetMoney(false);
+        Windows.completePanel?.GetMoney(false);
     }
 
     /// <summary>Back to the menu at level 4, the last one before the find-one button opens.</summary>

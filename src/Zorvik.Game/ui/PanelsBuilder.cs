@@ -34,8 +34,10 @@ public static class PanelsBuilder
         {
             staticPanel = staticPanel.GameObject,
             dynamicPanel = dynamicPanel.GameObject,
-            startPanel = start,
-            levelCompletePanel = complete.Panel,
+            startPanel = start.GameObject,
+            startPanelScript = start,
+            levelCompletePanel = complete.Panel.GameObject,
+            completePanel = complete.Panel,
             levelFailedPanel = failed.Panel,
             failedButtonTxt = failed.MoreTimeLabel,
             pausePanel = PausePanelLayout.Build(dynamicPanel),
@@ -50,8 +52,10 @@ public static class PanelsBuilder
             pauseBtn = bar.pauseBtn,
             shopBtn = bar.shopBtn,
             dailyBtn = bar.dailyBtn,
-            keysHolder = bar.keysHolder,
+            keysHolder = bar.keyRow.GameObject,
+            keyRow = bar.keyRow,
             progressBar = bar.progressBar,
+            levelProgressBar = bar.levelProgress,
             cheatBarInGame = bar.cheatBar,
         };
         AdvertisementManager._Instance?.buttons.AddRange([failed.MoreTime, complete.Triple, chests.Video]);

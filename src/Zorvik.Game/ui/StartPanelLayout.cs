@@ -12,7 +12,7 @@ static class StartPanelLayout
     static readonly Vector2 top = new(0.5f, 1);
     static readonly Vector2 bottom = new(0.5f, 0);
 
-    public static GameObject Build(Transform layer)
+    public static StartPanelScript Build(Transform layer)
     {
         var panel = Stretch("Start Panel", layer);
         var script = new StartPanelScript { moneyTxt = MoneyCounter(panel) };
@@ -34,7 +34,7 @@ static class StartPanelLayout
         script.findBtn = find.Button;
 
         panel.GameObject.AddComponent(script);
-        return panel.GameObject;
+        return script;
     }
 
     static Label MoneyCounter(Transform panel)

@@ -34,6 +34,18 @@ public sealed class WindowManager : Component
     public GameObject? progressBar;
     public GameObject? topBarInGame;
     public GameObject? cheatBarInGame;
+
+    /// <summary>The key row on <see cref="keysHolder"/>.</summary>
+    public InGameKeyHolder? keyRow;
+
+    /// <summary>The level progress bar inside <see cref="progressBar"/>.</summary>
+    public LevelProgressBar? levelProgressBar;
+
+    /// <summary>The script of <see cref="levelCompletePanel"/>.</summary>
+    public CompletePanel? completePanel;
+
+    /// <summary>The script of <see cref="startPanel"/>.</summary>
+    public StartPanelScript? startPanelScript;
     public bool isWindowOpen;
 
     /// <summary>What a test build starts with: money to try the shop with.</summary>

@@ -21,7 +21,7 @@ public sealed class GameControllerTests : GameTest
         Runtime.Step(1f / 60);
 
         Assert.Equal(250, GameMaster.coin);
-        Assert.Equal("$250", stage.Windows.startPanel!.GetComponent<StartPanelScript>()!.moneyTxt!.Text);
+        Assert.Equal("$250", stage.Windows.startPanelScript!.moneyTxt!.Text);
         Assert.Equal("$250", stage.Windows.shopPanel!.GetComponent<ShopScript>()!.moneyTxt!.Text);
         Assert.Equal(250, ReadRecord(SavePath).coin);
     }

@@ -138,7 +138,8 @@ public sealed class LevelStage
         root.AddComponent<CanvasScaler>();
         var windows = root.AddComponent<WindowManager>();
         windows.startPanel = new GameObject("Start panel");
-        windows.startPanel.AddComponent<StartPanelScript>().moneyTxt = LabelOn(windows.startPanel);
+        windows.startPanelScript = windows.startPanel.AddComponent<StartPanelScript>();
+        windows.startPanelScript.moneyTxt = LabelOn(windows.startPanel);
         windows.levelCompletePanel = Hidden("Complete panel");
         windows.levelFailedPanel = Hidden("Failed panel");
         windows.failedButtonTxt = LabelOn(windows.levelFailedPanel);
@@ -152,12 +153,12 @@ public sealed class LevelStage
         windows.pauseBtn = Hidden("Pause button");
         windows.shopBtn = Hidden("Shop button");
         windows.keysHolder = Hidden("Keys");
-        windows.keysHolder.AddComponent<InGameKeyHolder>();
+        windows.keyRow = windows.keysHolder.AddComponent<InGameKeyHolder>();
         windows.dailyBtn = Hidden("Daily button");
         windows.progressBar = Hidden("Progress bar");
         var bar = new GameObject("Bar");
         bar.Transform.SetParent(windows.progressBar.Transform);
-        bar.AddComponent<LevelProgressBar>();
+        windows.levelProgressBar = bar.AddComponent<LevelProgressBar>();
         windows.topBarInGame = RectTransform.Create("Top bar").GameObject;
         windows.cheatBarInGame = RectTransform.Create("Developer bar").GameObject;
         return windows;

@@ -14,12 +14,12 @@ public sealed class ProgressDisplayTests : GameTest
         var stage = new LevelStage(Runtime);
         var hud = RectTransform.Create("Hud");
         hud.GameObject.AddComponent<Canvas>();
-        stage.Windows.progressBar = ProgressDisplays.LevelBar(hud);
+        (stage.Windows.progressBar, stage.Windows.levelProgressBar) = ProgressDisplays.LevelBar(hud);
         stage.Level.gift = ProgressDisplays.GiftBar(hud, popsAway: true);
         return stage;
     }
 
-    static LevelProgressBar Bar(LevelStage stage) => stage.Windows.progressBar!.GetComponentInChildren<LevelProgressBar>(includeInactive: true)!;
+    static LevelProgressBar Bar(LevelStage stage) => stage.Windows.levelProgressBar!;
 
     [Fact]
     public void AFreshMainLevelShowsAnEmptyBarThatMovesAfterTheFirstRowWithADelay()

@@ -76,7 +76,7 @@ public sealed class SaveAndResumeTests : GameTest
         var restarted = new LevelStage(Restart(seed: 2));
         Assert.Equal((6, saved, size), (GameMaster.level, GameMaster.levelObjCount, GameMaster.levelMaxObjCount));
         restarted.Level.StartTheGame();
-        var bar = restarted.Windows.progressBar!.Transform.Children[0].GameObject.GetComponent<LevelProgressBar>()!;
+        var bar = restarted.Windows.levelProgressBar!;
         Assert.Equal(1f - (float)saved / size, bar.Percent, 1e-6f);
         restarted.RunUntilRow();
 
@@ -92,7 +92,7 @@ public sealed class SaveAndResumeTests : GameTest
 
         stage.Level.StartTheGame();
 
-        var bar = stage.Windows.progressBar!.Transform.Children[0].GameObject.GetComponent<LevelProgressBar>()!;
+        var bar = stage.Windows.levelProgressBar!;
         Assert.Equal(0f, bar.Percent);
     }
 
@@ -106,7 +106,7 @@ public sealed class SaveAndResumeTests : GameTest
 
         stage.Level.StartTheGame();
 
-        var bar = stage.Windows.progressBar!.Transform.Children[0].GameObject.GetComponent<LevelProgressBar>()!;
+        var bar = stage.Windows.levelProgressBar!;
         Assert.Equal(0f, bar.Percent);
         Assert.Equal(37, stage.Level.lvlObjCount);
     }

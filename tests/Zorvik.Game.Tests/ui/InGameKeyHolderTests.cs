@@ -12,7 +12,7 @@ public sealed class InGameKeyHolderTests : GameTest
         return stage;
     }
 
-    static InGameKeyHolder Row(PanelStage stage) => stage.Windows.keysHolder!.GetComponent<InGameKeyHolder>()!;
+    static InGameKeyHolder Row(PanelStage stage) => stage.Windows.keyRow!;
 
     [Theory]
     [InlineData(0)]

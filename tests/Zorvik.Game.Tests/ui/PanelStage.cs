@@ -52,8 +52,8 @@ public sealed class PanelStage
     /// <summary>The clips played so far, by name.</summary>
     public List<string> Played => [.. Sound.Played.Select(p => p.Clip.Name)];
 
-    public StartPanelScript StartPanel => Windows.startPanel!.GetComponent<StartPanelScript>()!;
-    public CompletePanel CompletePanel => Windows.levelCompletePanel!.GetComponent<CompletePanel>()!;
+    public StartPanelScript StartPanel => Windows.startPanelScript!;
+    public CompletePanel CompletePanel => Windows.completePanel!;
     public SettingScript Settings => Windows.pausePanel!.GetComponent<SettingScript>()!;
 
     public void Frame() => Runtime.Step(1f / 60f);

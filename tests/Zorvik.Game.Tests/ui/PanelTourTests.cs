@@ -69,7 +69,7 @@ public sealed class PanelTourTests : GameSceneTest
         var centre = button.ScreenRect.Center;
         GameMaster.giftBoxCount = GameController.MaxGiftBoxCount();
         windows.ShowCompletePanel();
-        windows.levelCompletePanel!.GetComponent<CompletePanel>()!.GetMoney(false);
+        windows.completePanel!.GetMoney(false);
         Runtime.Step(Frame);
 
         Runtime.Input.SetPointer(centre, true);

@@ -20,7 +20,7 @@ static class RewardModes
         ["gift"] = new(static analytics => analytics.LogWithOneParameter("RV_Gift", "Index",
             GameMaster.currentSpecialIterator.ToString(CultureInfo.InvariantCulture)), static () => GameController._Instance?.GiftClaimed()),
         ["x3Money"] = RewardMode.Plain("RV_CMoney",
-            static () => WindowManager._Instance?.levelCompletePanel?.GetComponent<CompletePanel>()?.GetMoney(true)),
+            static () => WindowManager._Instance?.completePanel?.GetMoney(true)),
         ["shopMoney"] = RewardMode.Plain("RV_ShopMoney", ShopMoney),
         ["dailyTask"] = RewardMode.Plain("RV_DailyTask", static () => Unbuilt("DailyTasks.Collect")),
         ["resume"] = RewardMode.Plain("RV_Resume", static () => LevelController._Instance?.ResumeTime()),
