@@ -21,6 +21,9 @@ public sealed class AudioManager : Component
     public AudioObject moneySFX = null!;
     public AudioObject bonusTimeSFX = null!;
     public AudioObject wooshSFX = null!;
+
+    /// <summary>The tutorial refusing a press on another object than its own.</summary>
+    public AudioObject noTickSFX = null!;
     public AudioObject bgm = null!;
 
     protected override void Awake() => SingleInstance.Register(this);
@@ -42,6 +45,7 @@ public sealed class AudioManager : Component
         manager.moneySFX = manager.Slot(nameof(moneySFX), sounds.Coins);
         manager.bonusTimeSFX = manager.Slot(nameof(bonusTimeSFX), sounds.BonusJingle);
         manager.wooshSFX = manager.Slot(nameof(wooshSFX), sounds.Whoosh);
+        manager.noTickSFX = manager.Slot(nameof(noTickSFX), sounds.NoTick);
         manager.bgm = manager.Slot(nameof(bgm), sounds.Music, music: true);
         return manager;
     }

@@ -17,6 +17,9 @@ public sealed class BoxInputDetector : Component, ITriggerHandler
     public Vector2 xRest = new(-0.78f, 0.78f);
     public Vector2 zRest = new(-0.78f, 0.78f);
 
+    /// <summary>The cross shown over the box while it refuses, so a wrong drop is seen as well as felt.</summary>
+    public RefusalMark? refusal;
+
     const float throwUp = 15;
     const float throwBack = 15;
     static readonly Vector3 refusalWobble = new(1, 2, 1);
@@ -82,7 +85,7 @@ public sealed class BoxInputDetector : Component, ITriggerHandler
         LevelController._Instance?.hand?.GameObject.SetActive(false);
     }
 
-    /// <summary>Throws the object up and towards the middle of the field, and the box shakes.</summary>
+    /// <summary>Throws the object up and towards the middle of the field; the box wobbles, shakes and shows a cross.</summary>
     public void WrongInput(Collider other)
     {
         force = new Vector3(0, throwUp, Transform.Position.Z < 0 ? throwBack : -throwBack);
@@ -92,6 +95,7 @@ public sealed class BoxInputDetector : Component, ITriggerHandler
             body.AddForce(force, ForceMode.Impulse);
         }
         mainBox?.Wobble(refusalWobble);
+        refusal?.Show();
         VibrationManager._instance?.Vibrate(TapticModel.light);
     }
 

@@ -63,7 +63,7 @@ public sealed class CatchObject : Component
     {
         if (Camera.Main is not { } camera) return;
         var floorPoint = Vector3.Zero;
-        bool objectHit = false;
+        bool objectHit = false, refusedByTutorial = false;
         var tutorial = PlayObjects.TutorialObject()?.GameObject;
         foreach (var hit in Runtime.Physics.RaycastAll(camera.ScreenPointToRay(pointer)))
         {
@@ -72,13 +72,18 @@ public sealed class CatchObject : Component
             if (go.IsFree())
             {
                 objectHit = true;
-                if (tutorial is not null && go != tutorial) continue;
+                if (tutorial is not null && go != tutorial)
+                {
+                    refusedByTutorial = true;
+                    continue;
+                }
                 if (currentObj is null || go.Transform.Position.Y > currentObj.Transform.Position.Y) currentObj = go;
             }
             else if (hit.Collider.GameObject.CompareTag(Plate.FloorTag)) floorPoint = hit.Point;
         }
         if (!objectHit) currentObj = NearestFreeObject(floorPoint);
         if (currentObj is not null) Take(currentObj);
+        else if (refusedByTutorial) LevelController._Instance?.hand?.Nudge();
     }
 
     GameObject? NearestFreeObject(Vector3 point)

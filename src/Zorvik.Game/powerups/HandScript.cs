@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Zorvik.Engine.Physics;
 using Zorvik.Engine.Routines;
 using Zorvik.Engine.Scene;
 using Zorvik.Engine.Tweens;
@@ -30,6 +31,12 @@ public sealed class HandScript : Component
 
     /// <summary>Seconds of one pass of the gesture.</summary>
     public const float PassSeconds = 8.2f;
+
+    /// <summary>How fast the lesson's object hops when another object is pressed.</summary>
+    const float nudgeHopSpeed = 5f;
+
+    /// <summary>A nudge brings the hand to the object in this time, quicker than the lesson's own pace.</summary>
+    const float nudgeSeconds = 0.3f;
 
     const float pulseScale = 1.2f;
     const float pulseSeconds = 0.4f;
@@ -85,6 +92,21 @@ public sealed class HandScript : Component
         StartRoutine(Gesture());
     }
 
+    /// <summary>
+    /// A press on an object the lesson does not allow: its own object hops, the hand comes straight to tap it
+    /// and a soft tick sounds, so the player sees where to press. Then the lesson goes on from its start.
+    /// </summary>
+    public void Nudge()
+    {
+        if (!looping || !obj.IsAlive()) return;
+        AudioManager._Instance?.noTickSFX.Play();
+        if (obj.GetComponent<Rigidbody>() is { IsKinematic: false } body)
+            body.AddForce(Vector3.UnitY * nudgeHopSpeed, ForceMode.VelocityChange);
+        StopGesture();
+        looping = true;
+        StartRoutine(Gesture(nudgeSeconds));
+    }
+
     /// <summary>The last live object of the model still on the plate (not taken in by a box), else what was found before.</summary>
     static ObjScript? LastOf(List<ObjScript> objects, Models model, ObjScript? found)
     {
@@ -120,6 +142,15 @@ public sealed class HandScript : Component
             Glide(obj.Transform.Position + Vector3.UnitY, 2f);
             yield return Wait.Seconds(2.4f);
         }
+    }
+
+    /// <summary>A quick tap on the object first, then the lesson's passes.</summary>
+    IEnumerator Gesture(float reachSeconds)
+    {
+        Glide(obj!.Transform.Position, reachSeconds);
+        Pose(tap, reachSeconds);
+        yield return Wait.Seconds(reachSeconds * 2f);
+        yield return Gesture();
     }
 
     void Glide(Vector3 to, float seconds) => Transform.TweenPosition(to, seconds).SetEase(Ease.InOutSine);

@@ -35,6 +35,7 @@ public sealed class AudioManagerTests : GameTest
         { "moneySFX", "coins" },
         { "bonusTimeSFX", "bonus jingle" },
         { "wooshSFX", "whoosh" },
+        { "noTickSFX", "no tick" },
     };
 
     [Theory]

@@ -73,6 +73,34 @@ public sealed class EntryTests : GameTest
     }
 
     [Fact]
+    public void ARefusalShowsACrossAndShakesTheBoxOnceWhileTheWrongObjectKeepsBeingThrownThenBothComeToRest()
+    {
+        var box = stage.Box(Models.Ball_Soccer_01, 3);
+        var mark = box.boxInput!.refusal!;
+        var body = box.body!.Transform;
+        Assert.False(mark.GameObject.ActiveSelf);
+        var banana = IntoBox(box, Models.Banana_01);
+        banana.GetComponent<Rigidbody>()!.IsKinematic = true;
+
+        float swing = 0;
+        for (int i = 0; i < 20; i++)
+        {
+            stage.Settle(PlayStage.Frame);
+            swing = MathF.Max(swing, MathF.Abs(body.LocalPosition.X));
+        }
+        Assert.True(mark.GameObject.ActiveSelf);
+        Assert.True(swing > 0.01f, $"the body swung {swing}");
+        stage.Settle(0.1f);
+        Assert.Equal(Vector3.One, mark.Transform.LocalScale, new VectorTolerance(0.05f));
+
+        GameObject.Destroy(banana.GameObject);
+        stage.Settle(1.5f);
+
+        Assert.False(mark.GameObject.ActiveSelf);
+        Assert.Equal(Vector3.Zero, body.LocalPosition, new VectorTolerance(1e-4f));
+    }
+
+    [Fact]
     public void AnAcceptedObjectShrinksFallsStraightHidesTheTutorialHandAndTapsSuccess()
     {
         var box = stage.Box(Models.Ball_Soccer_01, 3);

@@ -42,6 +42,30 @@ public sealed class TutorialPlayTests : GameTest
     }
 
     [Fact]
+    public void PressingAnotherObjectLiftsNothingButTheLessonsObjectHopsAndTheHandComesToTapItWithATick()
+    {
+        GameMaster.level = 1;
+        Assert.True(stage.RunUntil(() => hand.GameObject.ActiveSelf, atMost: 20));
+        var obj = hand.obj!;
+        stage.Run(3f);
+        var other = level.allObjects.MaxBy(o => Vector3.Distance(o.Transform.Position, obj.Transform.Position))!;
+        var device = (Zorvik.Engine.Audio.HeadlessAudioBackend)Runtime.Audio.Backend;
+        int played = device.Played.Count;
+
+        stage.Pointer(stage.ScreenOf(other.Transform.Position), held: true);
+        stage.Pointer(stage.ScreenOf(other.Transform.Position), held: false);
+
+        Assert.Null(stage.Hand.currentObj);
+        Assert.Equal("obj", other.GameObject.Tag);
+        Assert.Contains(device.Played.Skip(played), p => p.Clip.Name == "no tick");
+        Assert.True(obj.GetComponent<Zorvik.Engine.Physics.Rigidbody>()!.Velocity.Y > 2, "the lesson's object hops");
+        stage.Run(0.4f);
+        var flat = new Vector3(1, 0, 1);
+        Assert.Equal(obj.Transform.Position * flat, hand.Transform.Position * flat, new VectorTolerance(0.3f));
+        Assert.True(hand.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void TheFirstMagnetThroughThePipeIsShownIntoAnOpenBoxWhichItFillsAndTheHandGoes()
     {
         var open = stage.Box(Models.Donut_01, 3, slotX: 1.45f);

@@ -12,6 +12,7 @@ internal static class BoxParts
     static readonly Color CounterInk = Color.FromHex("#3B2F2A");
     static readonly Color Tick = Color.FromHex("#3CC46B");
     static readonly Color Sparkle = Color.FromHex("#FFE27A");
+    static readonly Color Refusal = Color.FromHex("#F0413C");
 
     /// <summary>
     /// Solid walls and floor that objects really fall between; kept apart from the body so its wobble never
@@ -102,7 +103,26 @@ internal static class BoxParts
         detector.mainBox = box;
         detector.xRest = BoxShapes.RestAcross(insideWidth);
         detector.zRest = BoxShapes.RestAcross(insideDepth);
+        detector.refusal = RefusalCross(box, BoxShapes.EntryBottom + BoxShapes.EntryHeight + 0.4f);
         return detector;
+    }
+
+    /// <summary>A round red badge with a white cross, hidden until the box refuses an object; it shakes the body.</summary>
+    static RefusalMark RefusalCross(BoxScript box, float aboveFloor)
+    {
+        var mark = box.GameObject.Child("Refusal Mark", new Vector3(0f, aboveFloor, 0f), Parts.TurnX(BoxShapes.FacingTilt - 90f));
+        var bar = MeshBuilder.RoundedBox(new Vector3(0.62f, 0.1f, 0.16f), 0.05f, 3);
+        var badge = new MeshComposer()
+            .Add(MeshBuilder.Cylinder(0.56f, 0.16f, 28), Color.White, Vector3.Zero)
+            .Add(MeshBuilder.Cylinder(0.47f, 0.18f, 28), Refusal, Vector3.Zero)
+            .Add(bar, Color.White, new Vector3(0f, 0.13f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4f))
+            .Add(bar, Color.White, new Vector3(0f, 0.13f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 4f))
+            .Build();
+        mark.Show(badge, new Material(Color.White) { Name = "refusal mark" }, castShadows: false);
+        var refusal = mark.AddComponent<RefusalMark>();
+        refusal.shaken = box.body?.Transform;
+        mark.SetActive(false);
+        return refusal;
     }
 
     /// <summary>A little puff of gold sparks from the opening each time an object is taken in.</summary>

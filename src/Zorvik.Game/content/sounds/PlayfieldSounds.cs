@@ -20,6 +20,11 @@ static class PlayfieldSounds
         s.Sweep(Waveform.Triangle, 155f, 135f, 0.32f).Mix(s.Sweep(Waveform.Triangle, 167f, 146f, 0.32f))
             .LowPass(800f).Shape(new Envelope(0.012f, 0f, 1f, 0.1f)).Gain(0.28f).ToClip("buzz");
 
+    /// <summary>Two soft low mallet tocks, the second lower: "not that one", quiet enough to repeat.</summary>
+    public static AudioClip NoTick(ClipSynth s) =>
+        Voices.Mallet(s, Notes.Hz("E4"), 0.07f, 0.015f).Gain(0.35f)
+            .Mix(Voices.Mallet(s, Notes.Hz("C4"), 0.08f, 0.018f).Gain(0.3f), 0.09f).ToClip("no tick");
+
     /// <summary>A lid thudding shut under a strummed bright chord.</summary>
     public static AudioClip BoxClose(ClipSynth s)
     {

@@ -16,6 +16,7 @@ public sealed class SoundBank
         Pop = PlayfieldSounds.Pop(synth);
         Chime = PlayfieldSounds.Chime(synth);
         Buzz = PlayfieldSounds.Buzz(synth);
+        NoTick = PlayfieldSounds.NoTick(synth);
         BoxClose = PlayfieldSounds.BoxClose(synth);
         Whoosh = PlayfieldSounds.Whoosh(synth);
         FuseSparkle = BombSounds.FuseSparkle(synth);
@@ -32,6 +33,7 @@ public sealed class SoundBank
     public AudioClip Pop { get; }
     public AudioClip Chime { get; }
     public AudioClip Buzz { get; }
+    public AudioClip NoTick { get; }
     public AudioClip BoxClose { get; }
     public AudioClip Whoosh { get; }
     public AudioClip FuseSparkle { get; }
@@ -47,5 +49,5 @@ public sealed class SoundBank
 
     /// <summary>The clips in one list, the music last.</summary>
     public IReadOnlyList<AudioClip> All =>
-        [Click, Pop, Chime, Buzz, BoxClose, Whoosh, FuseSparkle, Explosion, Coins, PowerUp, BonusJingle, Fanfare, FailureSting, Music];
+        [Click, Pop, Chime, Buzz, NoTick, BoxClose, Whoosh, FuseSparkle, Explosion, Coins, PowerUp, BonusJingle, Fanfare, FailureSting, Music];
 }
