@@ -92,7 +92,7 @@ public sealed class ExecutableTests : IDisposable
         var pages = Directory.GetFiles(Path.Combine(folder, "shots"), "gallery-*.png");
         Assert.Equal(Gallery.PageCount, pages.Length);
         Assert.All(pages, AssertWindowSizedScene);
-        var fieldPages = Enumerable.Range(0, Gallery.PageCount).Where(page => !Gallery.IsModelPage(page)).Select(Gallery.PageName).ToList();
+        var fieldPages = Enumerable.Range(0, Gallery.PageCount).Where(Gallery.IsFieldPage).Select(Gallery.PageName).ToList();
         var rows = File.ReadAllLines(report).Skip(1).TakeWhile(line => !line.StartsWith('#')).ToList();
         Assert.Equal(fieldPages.SelectMany(page => Enumerable.Repeat(page, 3)), rows.Select(row => row.Split('\t')[3]));
         Assert.Contains($"over {3 * fieldPages.Count} frames: median", run.Output);

@@ -10,8 +10,8 @@ using Camera = Zorvik.Engine.Rendering.Camera;
 namespace Zorvik.Desktop.Hosting;
 
 /// <summary>
-/// Shows the gallery's pages one after another in one window: every model with its number and name, then
-/// the empty field and a full plate in two themes. Each page is a runtime of its own. With a screenshot file, page i is saved
+/// Shows the gallery's pages one after another in one window: every model with its number and name, every
+/// box label, then the empty field and a full plate in two themes. Each page is a runtime of its own. With a screenshot file, page i is saved
 /// beside it as NAME-i.png; with a report file, the frames of the field pages (empty and full) are reported
 /// with the page's name.
 /// </summary>
@@ -39,7 +39,7 @@ static class GalleryHost
             using var scene = new SceneRenderer(fonts);
             int frames = options.Frames ?? (options.Screenshot is null ? LookingFrames : 2);
             for (int page = 0; page < Gallery.PageCount && !Raylib.WindowShouldClose(); page++)
-                Show(options, scene, page, frames, Gallery.IsModelPage(page) ? null : report);
+                Show(options, scene, page, frames, Gallery.IsFieldPage(page) ? report : null);
         }
         finally
         {

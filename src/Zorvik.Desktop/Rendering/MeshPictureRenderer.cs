@@ -6,8 +6,8 @@ using EngineMaterial = Zorvik.Engine.Rendering.Material;
 namespace Zorvik.Desktop.Rendering;
 
 /// <summary>
-/// Renders a mesh off-screen into a square picture with a clear background, seen from the front right and
-/// a little above, filling the frame. Each mesh is rendered once and kept.
+/// Renders a mesh off-screen into a square picture with a clear background, turned by its picture's view and
+/// seen from the front right and a little above, filling the frame. Each mesh is rendered once and kept.
 /// </summary>
 sealed class MeshPictureRenderer(SceneRenderer scene) : IDisposable
 {
@@ -17,11 +17,11 @@ sealed class MeshPictureRenderer(SceneRenderer scene) : IDisposable
     readonly Dictionary<int, RenderTexture2D> pictures = [];
 
     /// <summary>Call outside any 3D or texture mode.</summary>
-    public PictureTexture Get(MeshData mesh)
+    public PictureTexture Get(MeshData mesh, Quaternion view)
     {
         if (!pictures.TryGetValue(mesh.Id, out var target))
         {
-            target = Render(mesh);
+            target = Render(mesh, view);
             pictures.Add(mesh.Id, target);
         }
         return new PictureTexture(target.Texture, UpsideDown: true);
@@ -33,13 +33,15 @@ sealed class MeshPictureRenderer(SceneRenderer scene) : IDisposable
         pictures.Clear();
     }
 
-    RenderTexture2D Render(MeshData mesh)
+    RenderTexture2D Render(MeshData mesh, Quaternion view)
     {
         var target = Raylib.LoadRenderTexture(MeshPictures.Size, MeshPictures.Size);
         var centre = mesh.Bounds.Center;
         float radius = MathF.Max(1e-3f, mesh.Bounds.Size.Length() / 2f);
         float distance = radius / MathF.Sin(FieldOfView * MathF.PI / 360f);
         var camera = new Camera3D(centre + ViewDirection * distance, centre, Vector3.UnitY, FieldOfView, CameraProjection.Perspective);
+        // Turned about its own centre, so it still fills the frame and the light falls as on every other picture.
+        var turn = Matrix4x4.CreateTranslation(-centre) * Matrix4x4.CreateFromQuaternion(view) * Matrix4x4.CreateTranslation(centre);
 
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginTextureMode(target);
@@ -47,7 +49,7 @@ sealed class MeshPictureRenderer(SceneRenderer scene) : IDisposable
         Rlgl.SetClipPlanes(distance * 0.05f, distance + radius * 2f);
         Raylib.BeginMode3D(camera);
         scene.Shader.Begin(Lighting.Default, camera.Position);
-        scene.DrawMesh(mesh, Plain, vertexColors: true, Matrix4x4.Identity);
+        scene.DrawMesh(mesh, Plain, vertexColors: true, turn);
         scene.Shader.End();
         Raylib.EndMode3D();
         Raylib.EndTextureMode();

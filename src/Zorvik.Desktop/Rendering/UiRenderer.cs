@@ -85,7 +85,7 @@ sealed class UiRenderer(GameFont font, GpuTextures textures, MeshPictureRenderer
     PictureTexture? PictureOf(Sprite sprite)
     {
         if (sprite.Texture is { } data) return new PictureTexture(textures.Get(data), false);
-        if (MeshPictures.MeshOf(sprite.TextureKey) is { } mesh) return meshPictures.Get(mesh);
+        if (MeshPictures.MeshOf(sprite.TextureKey) is { } mesh) return meshPictures.Get(mesh, MeshPictures.ViewOf(sprite.TextureKey));
         if (missingKeys.Add(sprite.TextureKey!)) Log.Warning($"No picture for the sprite key '{sprite.TextureKey}'; drawing a plain panel.");
         return null;
     }

@@ -90,6 +90,37 @@ public sealed class BoxTemplatesTests : GameTest, IClassFixture<TemplateListsFix
         Assert.False(box.lid!.ActiveSelf);
     }
 
+    /// <summary>
+    /// Every model's label picture has one size and one place whatever the mesh; a flat model shows its top
+    /// to the player and a long one lies across the picture, away from the count.
+    /// </summary>
+    [Fact]
+    public void EveryLabelPictureIsCentredAtOneSizeFlatModelsFromAboveLongOnesAcross()
+    {
+        var box = OpenBox("box", Models.Mug_01, 8);
+        var picture = box.sr!.Transform;
+        var slot = picture.Position;
+        var toCamera = Vector3.Normalize(FieldLayout.CameraPosition - slot);
+        var templates = lists.objPrefabs.Concat(lists.specialPrefabs).Concat(lists.VIPPrefabs).Concat(lists.keyPrefabs).Concat(lists.dollarPrefabs);
+
+        foreach (var template in templates)
+        {
+            var obj = template.GetComponent<ObjScript>()!;
+            box.FillRequierements(obj.objName, 10);
+            var mesh = box.sr.GetComponent<MeshRenderer>()!.Mesh!;
+            Assert.Equal(slot, picture.TransformPoint(mesh.Bounds.Center), new VectorTolerance(1e-3f));
+            float across = Vector3.Distance(picture.TransformPoint(mesh.Bounds.Min), picture.TransformPoint(mesh.Bounds.Max));
+            Assert.Equal(box.sr.fitSize * box.info!.Transform.LossyScale.X, across, 1e-3f);
+        }
+
+        box.FillRequierements(Models.Pizza_01, 10);
+        Assert.True(Vector3.Dot(picture.TransformDirection(Vector3.UnitY), toCamera) > 0.7f, "the pizza shows its top");
+        box.FillRequierements(Models.Pencil_02, 10);
+        var length = picture.TransformDirection(Vector3.UnitX);
+        var screenUp = Vector3.Normalize(Vector3.Cross(toCamera, Vector3.UnitX));
+        Assert.True(MathF.Abs(Vector3.Dot(length, screenUp)) > 0.4f, "the pencil runs across the picture");
+    }
+
     /// <summary>Let go over the box at the height objects are carried at, an object falls in and stays within the walls.</summary>
     [Theory]
     [InlineData("box")]

@@ -22,6 +22,19 @@ public sealed class GalleryTests : GameTest
     }
 
     [Fact]
+    public void TheLabelPageShowsEveryModelsPictureOnOneLabelWithTheWidestCount()
+    {
+        Gallery.Build(Runtime, Enumerable.Range(0, Gallery.PageCount).Single(page => Gallery.PageName(page) == "labels"));
+
+        var boxes = Runtime.Scenes.ActiveScene.AllObjects().Select(o => o.GetComponent<BoxScript>()).OfType<BoxScript>().ToList();
+        Assert.Equal(Enum.GetValues<Models>().Length, boxes.Count);
+        Assert.All(boxes, box => Assert.Equal("10/10", box.countTxt!.Text));
+        var pictured = boxes.Select(box => box.sr!.GetComponent<MeshRenderer>()!.Mesh).ToList();
+        Assert.DoesNotContain(null, pictured);
+        Assert.Equal(Enum.GetValues<Models>().Length, pictured.Distinct().Count());
+    }
+
+    [Fact]
     public void EachPlatePageShowsItsOwnTheme()
     {
         var plates = PlatePages();

@@ -64,14 +64,15 @@ internal static class BoxParts
         label.Show(card, new Material(Color.White) { Name = "label card" }, castShadows: false);
 
         // The camera looks along +z, so the label's +x is on the screen's left: picture first, then the counter.
-        var picture = label.Child("Picture", new Vector3(0.6f, 0f, -0.5f), Quaternion.CreateFromYawPitchRoll(MathF.PI * 1.12f, -0.35f, 0f));
-        picture.Transform.LocalScale = new Vector3(0.85f);
+        var picture = label.Child("Picture", new Vector3(0.62f, 0f, -0.5f), Quaternion.CreateFromYawPitchRoll(MathF.PI * 1.12f, -0.35f, 0f));
         var renderer = picture.AddComponent<MeshRenderer>();
         (renderer.Material, renderer.CastShadows) = (objects, false);
         box.sr = picture.AddComponent<PictureRenderer>();
+        box.sr.fitSize = 1.15f;
 
-        var counter = label.Child("Counter", new Vector3(-0.5f, 0f, -0.12f)).AddComponent<TextMesh>();
-        counter.Size = 0.78f;
+        // Sized so that "10/10", the widest count, keeps clear of the picture and of the card's edge.
+        var counter = label.Child("Counter", new Vector3(-0.52f, 0f, -0.12f)).AddComponent<TextMesh>();
+        counter.Size = 0.62f;
         counter.Color = CounterInk;
         box.countTxt = counter;
         box.info = label;

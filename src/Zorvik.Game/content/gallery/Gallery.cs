@@ -8,7 +8,7 @@ namespace Zorvik.Game;
 
 /// <summary>
 /// Pages that show the content for a look over it: first every model in a grid with its number and name,
-/// then the play field with an empty plate, then with a full plate in two themes. Each page is a scene of
+/// then every model's box label, then the play field with an empty plate, then with a full plate in two themes. Each page is a scene of
 /// its own, built into the runtime's active scene; a host draws it and takes a screenshot. The empty field
 /// shares the first full plate's theme, camera and boxes, so the two frame times tell what the objects cost.
 /// </summary>
@@ -29,16 +29,30 @@ public static class Gallery
 
     static int ModelPages => (ItemCount + Columns * Rows - 1) / (Columns * Rows);
 
-    public static int PageCount => ModelPages + 1 + PlateThemes.Length;
+    /// <summary>The page after the models: every model's box label, as a row of boxes shows it.</summary>
+    static int LabelPage => ModelPages;
+
+    /// <summary>Box labels across and down: all of them on one portrait page.</summary>
+    const int LabelColumns = 8, LabelRows = 13;
+    const float LabelAcross = 2.8f, LabelDown = 2.6f;
+
+    /// <summary>The widest count a label shows.</summary>
+    const int LabelCount = LevelController.MaxBoxTarget;
+
+    public static int PageCount => ModelPages + 2 + PlateThemes.Length;
 
     public static bool IsModelPage(int page) => page < ModelPages;
 
-    /// <summary>The first page of the play field: the field without objects.</summary>
-    static int EmptyPage => ModelPages;
+    /// <summary>The pages of the play field, empty and full, whose frames are worth timing.</summary>
+    public static bool IsFieldPage(int page) => page >= EmptyPage;
 
-    /// <summary>"models-1" on, then "empty", "plate" (the first theme), "plate-theme-4".</summary>
+    /// <summary>The first page of the play field: the field without objects.</summary>
+    static int EmptyPage => LabelPage + 1;
+
+    /// <summary>"models-1" on, then "labels", "empty", "plate" (the first theme), "plate-theme-4".</summary>
     public static string PageName(int page) =>
         IsModelPage(page) ? $"models-{page + 1}"
+        : page == LabelPage ? "labels"
         : page == EmptyPage ? "empty"
         : page == EmptyPage + 1 ? "plate"
         : $"plate-theme-{PlateThemes[page - EmptyPage - 1]}";
@@ -49,6 +63,7 @@ public static class Gallery
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(page, PageCount);
         var templates = ObjectTemplates.Build();
         if (IsModelPage(page)) ModelPage(templates, page);
+        else if (page == LabelPage) LabelsPage(templates);
         else if (page == EmptyPage) Field(runtime, templates, PlateThemes[0], 0);
         else Field(runtime, templates, PlateThemes[page - EmptyPage - 1], PlateObjects);
     }
@@ -81,6 +96,29 @@ public static class Gallery
             var label = new GameObject(items[i].Label + " label").AddComponent<TextMesh>();
             label.Transform.Position = cell + new Vector3(0f, 0f, -0.95f);
             (label.Text, label.Size, label.Color) = (items[i].Label, 0.26f, Color.FromHex("#2B2B33"));
+        }
+    }
+
+    /// <summary>A box of every model in a grid, each label counting "10/10", seen as the play camera sees a row.</summary>
+    static void LabelsPage(ObjectTemplates templates)
+    {
+        var models = Enum.GetValues<Models>();
+        var towardsCamera = Vector3.Normalize(FieldLayout.CameraPosition - FieldLayout.CameraTarget);
+        // From far off through a narrow lens, so the far rows look as large as the near ones.
+        Camera(towardsCamera * 240f, Vector3.Zero, 10f).FarClip = 400f;
+        Sun();
+        var boxes = new BoxTemplates(templates.Material);
+        for (int i = 0; i < models.Length; i++)
+        {
+            var cell = new Vector3(((LabelColumns - 1) / 2f - i % LabelColumns) * LabelAcross, 0f, ((LabelRows - 1) / 2f - i / LabelColumns) * LabelDown);
+            var box = GameObject.Instantiate(boxes.Box);
+            box.Name = $"{(int)models[i]} {models[i]} box";
+            box.Transform.Position = cell;
+            // Only the label: the boxes would stand over the labels of the row behind.
+            foreach (var part in box.Transform.Children.ToList())
+                if (part.GameObject != box.info) part.GameObject.SetActive(false);
+            box.sr!.Sprite = templates[models[i]].GetComponent<ObjScript>()!.picture;
+            box.countTxt!.Text = LabelCount + "/" + LabelCount;
         }
     }
 
@@ -124,13 +162,14 @@ public static class Gallery
         }
     }
 
-    static void Camera(Vector3 at, Vector3 lookAt, float fieldOfView)
+    static Camera Camera(Vector3 at, Vector3 lookAt, float fieldOfView)
     {
         var camera = new GameObject("Gallery Camera") { Tag = "MainCamera" };
         camera.Transform.Position = at;
         camera.Transform.LookAt(lookAt);
         var lens = camera.AddComponent<Camera>();
         (lens.FieldOfView, lens.BackgroundColor) = (fieldOfView, Color.FromHex("#E9EEF3"));
+        return lens;
     }
 
     static void Sun()

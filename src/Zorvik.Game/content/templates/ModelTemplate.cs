@@ -41,7 +41,7 @@ internal static class ModelTemplate
         obj.objName = model;
         obj.price = recipe.Price;
         obj.objColor = recipe.ObjColor;
-        obj.picture = MeshPictures.SpriteOf(mesh);
+        obj.picture = MeshPictures.SpriteOf(mesh, PictureViews.Of(model));
         return template;
     }
 }
