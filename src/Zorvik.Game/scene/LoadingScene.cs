@@ -5,7 +5,7 @@ using Zorvik.Engine.UI;
 
 namespace Zorvik.Game;
 
-/// <summary>The first scene of the build: a splash with the game's name and a progress bar while the game scene loads.</summary>
+/// <summary>The first scene of the build: a splash with the game in miniature, its name and a progress bar while the game scene loads.</summary>
 public static class LoadingScene
 {
     public const string Name = "Loading";
@@ -21,6 +21,7 @@ public static class LoadingScene
     {
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
         camera.BackgroundColor = background;
+        SplashMiniature.Build(camera);
 
         var canvas = RectTransform.Create("Splash");
         canvas.GameObject.AddComponent<Canvas>();
@@ -28,12 +29,10 @@ public static class LoadingScene
         scaler.ReferenceResolution = new Vector2(1080, 1920);
         scaler.MatchWidthOrHeight = 0.5f;
 
-        var title = Element("Title", canvas, new Vector2(0, 160), new Vector2(900, 260)).GameObject.AddComponent<Label>();
-        title.Text = Title;
-        title.FontSize = 180;
-        title.Color = titleColor;
+        var title = OutlinedText.Create(canvas, "Title", Title, TextLook.Bold(230) with { Face = titleColor }, new Vector2(1000, 320));
+        ((RectTransform)title.RectTransform.Parent!).AnchoredPosition = new Vector2(0, 480);
 
-        var bar = Element("Progress Bar", canvas, new Vector2(0, -260), new Vector2(620, 44)).GameObject.AddComponent<Image>();
+        var bar = Element("Progress Bar", canvas, new Vector2(0, 240), new Vector2(620, 44)).GameObject.AddComponent<Image>();
         bar.Color = barBack;
         bar.CornerRadius = 22;
         var fill = Element("Fill", bar.RectTransform, Vector2.Zero, new Vector2(600, 28)).GameObject.AddComponent<Image>();

@@ -26,6 +26,23 @@ public sealed class LoadingSceneTests : GameTest
     }
 
     [Fact]
+    public void BehindTheNameObjectsKeepTumblingIntoTheOpenBoxWithoutDrawingOnTheGamesRandomSource()
+    {
+        var box = Runtime.Scenes.ActiveScene.AllObjects().Single(o => o.Name == "Splash Box").Transform;
+        Runtime.RunFor(2.5f, Frame);
+
+        var landed = Runtime.Scenes.ActiveScene.AllObjects().Where(o => o.Name == "Splash Object").ToList();
+        Assert.True(landed.Count >= 4, $"{landed.Count} objects dropped");
+        foreach (var obj in landed.Take(landed.Count - 2))
+        {
+            var inBox = box.InverseTransformPoint(obj.Transform.Position);
+            Assert.True(MathF.Abs(inBox.X) < BoxShapes.InsideWidth / 2f && MathF.Abs(inBox.Z) < BoxShapes.InsideDepth / 2f && inBox.Y < BoxShapes.Height + 0.5f,
+                $"{obj.Name} rests at {inBox} in the box");
+        }
+        Assert.Equal(new Zorvik.Engine.Runtime(seed: 1).Random.Value(), Runtime.Random.Value());
+    }
+
+    [Fact]
     public void TheSplashShowsTheNameAndABarThatFillsUp()
     {
         var objects = Runtime.Scenes.ActiveScene.AllObjects().ToList();

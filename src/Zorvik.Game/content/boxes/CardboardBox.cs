@@ -34,7 +34,8 @@ internal static class CardboardBox
         box.inputParticle = BoxParts.ArrivalSparkle(root, h);
     }
 
-    static MeshData BodyMesh(float w, float d, float h)
+    /// <summary>The open box as it looks, walls, skin and flaps, without a collider.</summary>
+    public static MeshData BodyMesh(float w, float d, float h)
     {
         var parts = new MeshComposer();
         foreach (var (size, centre) in BoxParts.WallBlocks(w, d, h))
