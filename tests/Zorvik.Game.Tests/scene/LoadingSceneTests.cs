@@ -39,7 +39,7 @@ public sealed class LoadingSceneTests : GameTest
             Assert.True(MathF.Abs(inBox.X) < BoxShapes.InsideWidth / 2f && MathF.Abs(inBox.Z) < BoxShapes.InsideDepth / 2f && inBox.Y < BoxShapes.Height + 0.5f,
                 $"{obj.Name} rests at {inBox} in the box");
         }
-        Assert.Equal(new Zorvik.Engine.Runtime(seed: 1).Random.Value(), Runtime.Random.Value());
+        Assert.Equal(new Zorvik.Engine.Rng(1).Value(), Runtime.Random.Value());
     }
 
     [Fact]
