@@ -14,6 +14,7 @@ static class InputDevice
         (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up),
         (KeyboardKey.Down, Key.Down), (KeyboardKey.A, Key.A), (KeyboardKey.D, Key.D), (KeyboardKey.I, Key.I), (KeyboardKey.P, Key.P),
         (KeyboardKey.R, Key.R), (KeyboardKey.S, Key.S), (KeyboardKey.W, Key.W),
+        (KeyboardKey.M, Key.M), (KeyboardKey.B, Key.B),
     ];
 
     /// <summary>The primary pointer is the first touch, else the mouse with its left button.</summary>

@@ -35,18 +35,25 @@ public static class TutorialHand
     /// <summary>The hidden tutorial hand; give it to the level controller as its hand.</summary>
     public static HandScript Build()
     {
-        var root = new GameObject("Tutorial Hand");
-        // Hidden before the script wakes, so it wakes on its first showing with its parts in place.
+        var rig = Rig("Tutorial Hand", RestingPlace, Mesh(Skin, Nail, Cuff, CuffBand));
+        var script = rig.Root.AddComponent<HandScript>();
+        (script.hand, script.tap, script.release) = (rig.Model, rig.Tap, rig.Release);
+        return script;
+    }
+
+    /// <summary>A hidden hand at the place given, its model posed to let go, and its two pose markers.</summary>
+    internal static (GameObject Root, Transform Model, Transform Tap, Transform Release) Rig(string name, Vector3 place, MeshData mesh)
+    {
+        var root = new GameObject(name);
+        // Hidden before its script wakes, so it wakes on its first showing with its parts in place.
         root.SetActive(false);
-        root.Transform.Position = RestingPlace;
+        root.Transform.Position = place;
         var model = Part(root, "Hand Model", ReleasePosition, ReleaseTurn);
         model.Transform.LocalScale = new Vector3(Size);
-        model.AddComponent<MeshRenderer>().Mesh = Mesh();
-        var script = root.AddComponent<HandScript>();
-        script.hand = model.Transform;
-        script.tap = Part(root, "Tap", new Vector3(-0.15f, 0.45f, -0.35f), new Vector3(18f, 20f, 0f)).Transform;
-        script.release = Part(root, "Release", ReleasePosition, ReleaseTurn).Transform;
-        return script;
+        model.AddComponent<MeshRenderer>().Mesh = mesh;
+        var tap = Part(root, "Tap", new Vector3(-0.15f, 0.45f, -0.35f), new Vector3(18f, 20f, 0f));
+        var release = Part(root, "Release", ReleasePosition, ReleaseTurn);
+        return (root, model.Transform, tap.Transform, release.Transform);
     }
 
     static GameObject Part(GameObject root, string name, Vector3 localPosition, Vector3 eulerDegrees)
@@ -58,21 +65,21 @@ public static class TutorialHand
         return part;
     }
 
-    /// <summary>Index finger out, the other three curled under the knuckles, the thumb along the side, a round palm and a cuff.</summary>
-    static MeshData Mesh()
+    /// <summary>Index finger out, the other three curled under the knuckles, the thumb along the side, a round palm and a cuff, in the colours given.</summary>
+    internal static MeshData Mesh(Color skin, Color nail, Color cuff, Color band)
     {
         const float finger = 0.15f;
         var parts = new MeshComposer()
-            .AddRod(Skin, new Vector3(0f, 0f, -0.95f), new Vector3(0f, 0f, -finger), finger, 16)
-            .Add(MeshBuilder.Sphere(0.1f, 12, 6), Nail, new Vector3(0f, 0.085f, -0.22f), null, new Vector3(0.9f, 0.45f, 1.2f))
-            .Add(MeshBuilder.RoundedBox(new Vector3(0.95f, 0.5f, 0.9f), 0.22f, 6), Skin, new Vector3(-0.3f, -0.03f, -1.35f))
-            .AddRod(Skin, new Vector3(0.12f, -0.1f, -1.55f), new Vector3(0.3f, -0.06f, -1.02f), 0.14f, 14);
+            .AddRod(skin, new Vector3(0f, 0f, -0.95f), new Vector3(0f, 0f, -finger), finger, 16)
+            .Add(MeshBuilder.Sphere(0.1f, 12, 6), nail, new Vector3(0f, 0.085f, -0.22f), null, new Vector3(0.9f, 0.45f, 1.2f))
+            .Add(MeshBuilder.RoundedBox(new Vector3(0.95f, 0.5f, 0.9f), 0.22f, 6), skin, new Vector3(-0.3f, -0.03f, -1.35f))
+            .AddRod(skin, new Vector3(0.12f, -0.1f, -1.55f), new Vector3(0.3f, -0.06f, -1.02f), 0.14f, 14);
         foreach (var (x, radius) in new[] { (-0.26f, 0.14f), (-0.47f, 0.135f), (-0.66f, 0.12f) })
-            parts.AddRod(Skin, new Vector3(x, 0.02f, -0.95f), new Vector3(x, -0.2f, -0.8f), radius, 14);
+            parts.AddRod(skin, new Vector3(x, 0.02f, -0.95f), new Vector3(x, -0.2f, -0.8f), radius, 14);
         var sleeve = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
         return parts
-            .Add(MeshBuilder.Cylinder(0.4f, 0.4f, 24), Cuff, new Vector3(-0.3f, -0.03f, -2.0f), sleeve)
-            .Add(MeshBuilder.Torus(0.4f, 0.06f, 24, 8), CuffBand, new Vector3(-0.3f, -0.03f, -1.82f), sleeve)
+            .Add(MeshBuilder.Cylinder(0.4f, 0.4f, 24), cuff, new Vector3(-0.3f, -0.03f, -2.0f), sleeve)
+            .Add(MeshBuilder.Torus(0.4f, 0.06f, 24, 8), band, new Vector3(-0.3f, -0.03f, -1.82f), sleeve)
             .Build();
     }
 }

@@ -31,7 +31,7 @@ public sealed class GameScene(GameSettings settings, Task<GameContent> preparing
         CreateLevel(field, content, windows);
         CreateStand(field);
         CreateHand(field);
-        CreatePowerUps();
+        CreatePowerUps(windows, content.Lists);
     }
 
     /// <summary>The game state: its start-up reads the save files and picks the language.</summary>
@@ -102,5 +102,12 @@ public sealed class GameScene(GameSettings settings, Task<GameContent> preparing
     /// <summary>The player's hand: the pointer lifts, carries and drops objects.</summary>
     static void CreateHand(PlayField field) => field.Fill(new GameObject(nameof(CatchObject)).AddComponent<CatchObject>());
 
-    static void CreatePowerUps() => new GameObject(nameof(PowerUpManager)).AddComponent<PowerUpManager>();
+    /// <summary>The offers and pick-ups in the in-game overlay, each offering a video; the helper hand on the field.</summary>
+    static void CreatePowerUps(WindowManager windows, TemplateLists templates)
+    {
+        var powerUps = PowerUpOverlay.Build(windows.staticPanel!.Transform, templates.magnet, templates.bomb);
+        powerUps.helperHand = HelperHandRig.Build().GameObject;
+        new GameObject(nameof(PowerUpManager)).AddComponent(powerUps);
+        AdvertisementManager._Instance?.buttons.AddRange(PowerUpOverlay.VideoButtons(powerUps));
+    }
 }

@@ -31,6 +31,7 @@ internal static class BombTemplate
         var body = template.AddComponent<Rigidbody>();
         (body.Mass, body.Drag, body.AngularDrag) = (ModelTemplate.Mass, ModelTemplate.Drag, ModelTemplate.AngularDrag);
         AddSparkle(template);
+        template.AddComponent<BombScript>();
         return template;
     }
 

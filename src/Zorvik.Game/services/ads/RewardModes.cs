@@ -11,9 +11,9 @@ static class RewardModes
 
     static readonly Dictionary<string, RewardMode> table = new(StringComparer.Ordinal)
     {
-        ["magnet"] = RewardMode.Plain("RV_Magnet", static () => Unbuilt("PowerUpManager.AddMagnet")),
-        ["helperHand"] = RewardMode.Plain("RV_Hand", static () => Unbuilt("PowerUpManager.HelperHandShow")),
-        ["bomb"] = RewardMode.Plain("RV_Bomb", static () => Unbuilt("PowerUpManager.AddBomb")),
+        ["magnet"] = RewardMode.Plain("RV_Magnet", static () => PowerUpManager._Instance?.AddMagnet()),
+        ["helperHand"] = RewardMode.Plain("RV_Hand", static () => PowerUpManager._Instance?.HelperHandShow()),
+        ["bomb"] = RewardMode.Plain("RV_Bomb", static () => PowerUpManager._Instance?.AddBomb()),
         ["fly_coin"] = RewardMode.Plain("RV_FlyCoin", FlyCoin),
         ["fly_key"] = RewardMode.Plain("RV_FlyKey", FlyKey),
         ["key"] = RewardMode.Plain("RV_Key", Key),
