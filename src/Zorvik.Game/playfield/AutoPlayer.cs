@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvik.Engine;
 using Zorvik.Engine.Input;
+using Zorvik.Engine.Physics;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Scene;
 using Zorvik.Engine.UI;
@@ -13,7 +14,8 @@ namespace Zorvik.Game;
 /// looks at the scene and reports the pointer; the game's own hand does the lifting and the boxes the judging.
 /// An object lifted by mistake is carried to a box of its own model, or put aside at the front of the plate.
 /// Playing on its own, it also clicks the buttons that move the game on when it waits for the player, picks up
-/// the keys that fall on the plate, opens chests while its keys last, and now and then goes shopping.
+/// the keys that fall on the plate, opens chests while its keys last, now and then goes shopping, takes every
+/// power-up offered, taps every other flying pick-up and drags a magnet into the box it fills best.
 /// </summary>
 public sealed class AutoPlayer(Runtime runtime)
 {
@@ -44,6 +46,11 @@ public sealed class AutoPlayer(Runtime runtime)
     /// </summary>
     static readonly HashSet<string> movingOn = ["Play Button", "Collect Button", "Skip button", "later", "notNow", "giveUp", "Close"];
 
+    /// <summary>The power-up offers, taken whenever one shows.</summary>
+    static readonly HashSet<string> offers = [.. PowerUpOverlay.OfferNames];
+
+    static readonly HashSet<string> pickUps = [PowerUpOverlay.FlyingCoinName, PowerUpOverlay.FlyingKeyName];
+
     readonly Queue<(ObjScript Obj, BoxScript Box)> orders = [];
     readonly AutoShopper shopper = new();
     readonly Dictionary<BoxScript, (Vector3 At, double Since)> boxRest = [];
@@ -59,6 +66,8 @@ public sealed class AutoPlayer(Runtime runtime)
     double phaseStart;
     bool pressed;
     int releaseLeft;
+    bool pickUpSeen;
+    bool tapPickUp;
 
     /// <summary>Chooses its own moves when it has no orders; off, it only carries out <see cref="Deliver"/>.</summary>
     public bool PlaysOnItsOwn { get; set; } = true;
@@ -100,7 +109,7 @@ public sealed class AutoPlayer(Runtime runtime)
     bool Choose(Camera camera)
     {
         if (PlaysOnItsOwn && shopper.Next(Clickable) is { } shopping) return Shop(shopping);
-        if (PlaysOnItsOwn && (ChestScreenButton() ?? MovingOnButton()) is { } next)
+        if (PlaysOnItsOwn && (ChestScreenButton() ?? MovingOnButton() ?? PowerUpButton()) is { } next)
         {
             button = next;
             Begin(Phase.Click);
@@ -113,10 +122,12 @@ public sealed class AutoPlayer(Runtime runtime)
         if (!PlaysOnItsOwn) return false;
         var open = OpenBoxes();
         if (PlayObjects.TutorialObject() is { } shown && shown.GameObject.IsFree())
-            return open.Find(b => b.model == shown.objName) is { } boxOfShown && Start(shown, boxOfShown);
+            return BoxFor(shown, open) is { } boxOfShown && Start(shown, boxOfShown);
         // A touch collects a key; nothing is carried.
         if (FreeObjects().FirstOrDefault(o => o.objName == Models.Key && !runtime.Ui.IsPointerOverElement(ScreenOf(camera, o.Transform.Position))) is { } key)
             return Start(key, null);
+        if (FreeObjects().FirstOrDefault(static o => o.objName == Models.Magnet) is { } magnet && BoxFor(magnet, open) is { } filled)
+            return Start(magnet, filled);
         ObjScript? best = null;
         foreach (var obj in FreeObjects())
             if (open.Exists(b => b.model == obj.objName) && (best is null || obj.Transform.Position.Y > best.Transform.Position.Y)
@@ -163,7 +174,7 @@ public sealed class AutoPlayer(Runtime runtime)
             phase = Phase.Idle;
             return false;
         }
-        var into = held == target && box.IsAlive() && !box.isDone ? box : OpenBoxes().Find(b => b.model == held.objName);
+        var into = held == target && box.IsAlive() && !box.isDone ? box : BoxFor(held, OpenBoxes());
         (target, box) = (held, into);
         aim = into?.Transform.Position ?? asideSpot + new Vector3(runtime.Random.Range(-4f, 4f), 0, 0);
         lastHeld = held.Transform.Position;
@@ -255,6 +266,24 @@ public sealed class AutoPlayer(Runtime runtime)
 
     Button? MovingOnButton() => Find<Button>().FirstOrDefault(b => movingOn.Contains(b.GameObject.Name) && Clickable(b));
 
+    /// <summary>An offer as soon as it shows; every other flying pick-up, as a player who likes some of them.</summary>
+    Button? PowerUpButton()
+    {
+        var pickUp = Find<Button>().FirstOrDefault(static b => pickUps.Contains(b.GameObject.Name));
+        if (pickUp is null) pickUpSeen = false;
+        else if (!pickUpSeen) (pickUpSeen, tapPickUp) = (true, !tapPickUp);
+        if (pickUp is not null && tapPickUp && Clickable(pickUp)) return pickUp;
+        return Find<Button>().FirstOrDefault(b => offers.Contains(b.GameObject.Name) && Clickable(b));
+    }
+
+    /// <summary>The open box of the object's model; for the magnet, the one whose model has the most objects on the plate.</summary>
+    BoxScript? BoxFor(ObjScript obj, List<BoxScript> open)
+    {
+        if (obj.objName != Models.Magnet) return open.Find(b => b.model == obj.objName);
+        var free = FreeObjects().ToList();
+        return open.MaxBy(b => free.Count(o => o.objName == b.model));
+    }
+
     /// <summary>Interactable, and on top where the pointer would press it.</summary>
     bool Clickable(Button b) => b.IsInteractable && runtime.Ui.Raycast(CentreOf(b))?.GameObject.GetComponentInParent<Button>() == b;
 
@@ -285,7 +314,9 @@ public sealed class AutoPlayer(Runtime runtime)
 
     CatchObject? Catcher() => Find<CatchObject>().FirstOrDefault();
 
-    IEnumerable<ObjScript> FreeObjects() => Find<ObjScript>().Where(static o => o.GameObject.IsFree());
+    /// <summary>Objects lying for the taking: one that rides the helper hand or flies into a box is kinematic.</summary>
+    IEnumerable<ObjScript> FreeObjects() =>
+        Find<ObjScript>().Where(static o => o.GameObject.IsFree() && o.GetComponent<Rigidbody>() is not { IsKinematic: true });
 
     /// <summary>Boxes that are not full and have stood still for a moment where the hand can reach them.</summary>
     List<BoxScript> OpenBoxes()
