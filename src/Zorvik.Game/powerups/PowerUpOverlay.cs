@@ -7,9 +7,9 @@ using static Zorvik.Game.PanelParts;
 namespace Zorvik.Game;
 
 /// <summary>
-/// The power-ups' pieces of the in-game overlay: the offer buttons low on the right, where the thumb rests,
-/// each with its power-up's picture, a video badge and a countdown ring; and the flying coin and key, which
-/// start from the middle of the screen.
+/// The power-ups' pieces of the in-game overlay: the offer buttons in the lower right corner below the plate,
+/// where the thumb rests, each with its power-up's picture, a video badge and a countdown ring; and the flying
+/// coin and key, which start from the middle of the screen.
 /// </summary>
 static class PowerUpOverlay
 {
@@ -20,7 +20,7 @@ static class PowerUpOverlay
     public const string FlyingKeyName = "Flying Key";
 
     static readonly Vector2 bottomRight = new(1, 0);
-    static readonly Vector2 offerPlace = new(-170, 560);
+    static readonly Vector2 offerPlace = new(-170, 210);
     const float ringSize = 250;
     const float offerSize = 196;
     const float flyingSize = 170;
