@@ -1,3 +1,4 @@
+using Zorvik.Engine.Scene;
 using Zorvik.Engine.UI;
 
 namespace Zorvik.Game.Tests;
@@ -6,6 +7,29 @@ namespace Zorvik.Game.Tests;
 public sealed class PowerUpScheduleTests : GameTest
 {
     const double frame = PowerUpStage.Frame;
+
+    /// <summary>A main level under way.</summary>
+    PowerUpStage Started(params (string Key, string Value)[] settings)
+    {
+        GameMaster.level = 6;
+        var stage = new PowerUpStage(Runtime, settings: settings);
+        stage.Level.Level.StartTheGame();
+        return stage;
+    }
+
+    /// <summary>Runs until an offer shows, at most a minute and a frame, and returns it.</summary>
+    static GameObject NextOffer(PowerUpStage stage)
+    {
+        Assert.NotNull(stage.SecondsUntil(() => stage.ShownOffer is not null, atMost: 61));
+        return stage.ShownOffer!;
+    }
+
+    /// <summary>Runs until a pick-up flies, and returns it.</summary>
+    static GameObject NextPickUp(PowerUpStage stage)
+    {
+        Assert.NotNull(stage.SecondsUntil(() => stage.Manager.flyCoin!.ActiveSelf || stage.Manager.flyKey!.ActiveSelf, atMost: 100));
+        return stage.Manager.flyCoin!.ActiveSelf ? stage.Manager.flyCoin : stage.Manager.flyKey!;
+    }
 
     public static TheoryData<string> Silent => ["level 1", "bonus level", "not started", "no video ready"];
 
@@ -24,9 +48,7 @@ public sealed class PowerUpScheduleTests : GameTest
     [Fact]
     public void AMinuteOfPlayBringsAnOfferAndTwiceTheFlyDelayAPickUp()
     {
-        GameMaster.level = 6;
-        var stage = new PowerUpStage(Runtime);
-        stage.Level.Level.StartTheGame();
+        var stage = Started();
 
         var pickUp = stage.SecondsUntil(() => stage.Manager.flyCoin!.ActiveSelf || stage.Manager.flyKey!.ActiveSelf, atMost: 70);
 
@@ -38,16 +60,14 @@ public sealed class PowerUpScheduleTests : GameTest
     [Fact]
     public void WithThreeKeysHeldEveryPickUpIsACoin()
     {
-        GameMaster.level = 6;
         GameMaster.keyCount = 3;
-        var stage = new PowerUpStage(Runtime);
-        stage.Level.Level.StartTheGame();
+        var stage = Started();
 
         for (int i = 0; i < 8; i++)
         {
-            Assert.NotNull(stage.SecondsUntil(() => stage.Manager.flyCoin!.ActiveSelf || stage.Manager.flyKey!.ActiveSelf, atMost: 100));
-            Assert.False(stage.Manager.flyKey!.ActiveSelf);
-            stage.Manager.flyCoin!.SetActive(false);
+            var pickUp = NextPickUp(stage);
+            Assert.Same(stage.Manager.flyCoin, pickUp);
+            pickUp.SetActive(false);
             stage.Manager.ClearAllButtons();
         }
     }
@@ -55,15 +75,12 @@ public sealed class PowerUpScheduleTests : GameTest
     [Fact]
     public void FewerKeysHeldBringKeysAsWellAsCoins()
     {
-        GameMaster.level = 6;
-        var stage = new PowerUpStage(Runtime);
-        stage.Level.Level.StartTheGame();
+        var stage = Started();
         var seen = new HashSet<FlyModel>();
 
         for (int i = 0; i < 20 && seen.Count < 2; i++)
         {
-            Assert.NotNull(stage.SecondsUntil(() => stage.Manager.flyCoin!.ActiveSelf || stage.Manager.flyKey!.ActiveSelf, atMost: 100));
-            var shown = stage.Manager.flyCoin!.ActiveSelf ? stage.Manager.flyCoin : stage.Manager.flyKey!;
+            var shown = NextPickUp(stage);
             seen.Add(shown.GetComponent<FlyingObject>()!.model);
             shown.SetActive(false);
             stage.Manager.ClearAllButtons();
@@ -81,8 +98,7 @@ public sealed class PowerUpScheduleTests : GameTest
 
         for (int i = 0; i < 5; i++)
         {
-            Assert.NotNull(stage.SecondsUntil(() => stage.ShownOffer is not null, atMost: 61));
-            Assert.Same(stage.Manager.powerups[0], stage.ShownOffer);
+            Assert.Same(stage.Manager.powerups[0], NextOffer(stage));
             stage.Manager.ClearAllButtons();
         }
     }
@@ -90,10 +106,8 @@ public sealed class PowerUpScheduleTests : GameTest
     [Fact]
     public void OpeningAWindowWhileAnOfferShowsTakesTheOfferAndThePickUpsAway()
     {
-        GameMaster.level = 6;
-        var stage = new PowerUpStage(Runtime);
-        stage.Level.Level.StartTheGame();
-        Assert.NotNull(stage.SecondsUntil(() => stage.ShownOffer is not null, atMost: 61));
+        var stage = Started();
+        NextOffer(stage);
 
         stage.Level.Windows.ShowPausePanel();
         Runtime.Step(PowerUpStage.Frame);
@@ -104,11 +118,8 @@ public sealed class PowerUpScheduleTests : GameTest
     [Fact]
     public void AnUntakenOfferGoesAfterItsRingHasRunDown()
     {
-        GameMaster.level = 6;
-        var stage = new PowerUpStage(Runtime);
-        stage.Level.Level.StartTheGame();
-        Assert.NotNull(stage.SecondsUntil(() => stage.ShownOffer is not null, atMost: 61));
-        var ring = stage.ShownOffer!.GetComponent<PowerUpTimer>()!.filler!;
+        var stage = Started();
+        var ring = NextOffer(stage).GetComponent<PowerUpTimer>()!.filler!;
 
         Runtime.RunFor(7.5f, PowerUpStage.Frame);
         Assert.Equal(0.5f, ring.FillAmount, 0.01f);
@@ -120,10 +131,8 @@ public sealed class PowerUpScheduleTests : GameTest
     [Fact]
     public void TakingTheHelperHandResetsTheOfferTimerWhichStandsStillUntilTheHandIsDone()
     {
-        GameMaster.level = 6;
-        var stage = new PowerUpStage(Runtime);
-        stage.Level.Level.StartTheGame();
-        Assert.NotNull(stage.SecondsUntil(() => stage.ShownOffer is not null, atMost: 61));
+        var stage = Started();
+        NextOffer(stage);
 
         stage.Manager.HelperHandShow();
         var hand = stage.Manager.helperHand!;
@@ -139,11 +148,8 @@ public sealed class PowerUpScheduleTests : GameTest
     [Fact]
     public void AnOfferButtonPlaysItsVideoAndTheWatchedVideoPaysItsPowerUp()
     {
-        GameMaster.level = 6;
-        var stage = new PowerUpStage(Runtime);
-        stage.Level.Level.StartTheGame();
-        Assert.NotNull(stage.SecondsUntil(() => stage.ShownOffer is not null, atMost: 61));
-        var offer = stage.ShownOffer!;
+        var stage = Started();
+        var offer = NextOffer(stage);
         var video = stage.Ads.Latest;
 
         var centre = ((RectTransform)offer.GetComponentInChildren<Button>()!.Transform).ScreenRect.Center;
