@@ -104,18 +104,19 @@ internal static class BoxParts
         detector.mainBox = box;
         detector.xRest = BoxShapes.RestAcross(insideWidth);
         detector.zRest = BoxShapes.RestAcross(insideDepth);
-        detector.refusal = RefusalCross(box, BoxShapes.EntryBottom + BoxShapes.EntryHeight + 0.4f);
+        detector.refusal = RefusalCross(box, BoxShapes.Height + 1.1f);
         return detector;
     }
 
     /// <summary>A round red badge with a white cross, hidden until the box refuses an object; it shakes the body.</summary>
     static RefusalMark RefusalCross(BoxScript box, float aboveFloor)
     {
-        var mark = box.GameObject.Child("Refusal Mark", new Vector3(0f, aboveFloor, 0f), Parts.TurnX(BoxShapes.FacingTilt - 90f));
-        var bar = MeshBuilder.RoundedBox(new Vector3(0.62f, 0.1f, 0.16f), 0.05f, 3);
+        // Over the opening and a little towards the player, in front of the label.
+        var mark = box.GameObject.Child("Refusal Mark", new Vector3(0f, aboveFloor, -0.6f), Parts.TurnX(BoxShapes.FacingTilt - 90f));
+        var bar = MeshBuilder.RoundedBox(new Vector3(0.78f, 0.1f, 0.2f), 0.05f, 3);
         var badge = new MeshComposer()
-            .Add(MeshBuilder.Cylinder(0.56f, 0.16f, 28), Color.White, Vector3.Zero)
-            .Add(MeshBuilder.Cylinder(0.47f, 0.18f, 28), Refusal, Vector3.Zero)
+            .Add(MeshBuilder.Cylinder(0.7f, 0.16f, 28), Color.White, Vector3.Zero)
+            .Add(MeshBuilder.Cylinder(0.6f, 0.18f, 28), Refusal, Vector3.Zero)
             .Add(bar, Color.White, new Vector3(0f, 0.13f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4f))
             .Add(bar, Color.White, new Vector3(0f, 0.13f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 4f))
             .Build();
