@@ -12,6 +12,9 @@ sealed class ClipAnimation : Component
     const float bubbleSize = 240f;
     const float pulsePeriod = 1.2f;
 
+    /// <summary>The bands that the name with its line (at the top) and the progress bar (at the bottom) take; the bubbles stay between them.</summary>
+    const float captionBand = 560f, progressBand = 160f;
+
     readonly List<Bubble> bubbles = [];
     BubbleField field = null!;
     RectTransform area = null!;
@@ -25,7 +28,7 @@ sealed class ClipAnimation : Component
         clip.area = area;
         clip.field = new BubbleField(models.Count, bubbleSize, clip.Room(), random, minSpeed: 250, maxSpeed: 450);
         for (int i = 0; i < models.Count; i++)
-            clip.bubbles.Add(Bubble.Create(area, models[i], Color.Lerp(backdrop, models[i].ObjColor, 0.6f), clip.field.PositionOf(i), random));
+            clip.bubbles.Add(Bubble.Create(area, models[i], Color.Lerp(backdrop, models[i].ObjColor, 0.6f), clip.field.PositionOf(i) + BelowCaptions, random));
         clip.title = Caption(area, "ZORVIK", new Vector2(0, -330), 150, Color.White);
         Caption(area, "Sort everything into its box!", new Vector2(0, -470), 56, Color.FromHex("#FFD23F"));
         return clip;
@@ -36,13 +39,16 @@ sealed class ClipAnimation : Component
         float dt = Time.UnscaledDeltaTime;
         time += dt;
         field.Step(dt, Room());
-        for (int i = 0; i < bubbles.Count; i++) bubbles[i].Move(dt, field.PositionOf(i));
+        for (int i = 0; i < bubbles.Count; i++) bubbles[i].Move(dt, field.PositionOf(i) + BelowCaptions);
         float pulse = 1f + 0.06f * MathF.Sin(time * 2f * MathF.PI / pulsePeriod);
         title.LocalScale = new Vector3(pulse, pulse, 1);
     }
 
-    /// <summary>How far a bubble's centre may go from the middle, so the whole bubble stays in sight.</summary>
-    Vector2 Room() => Vector2.Max(area.Rect.Size / 2f - new Vector2(bubbleSize / 2f), Vector2.Zero);
+    /// <summary>How far a bubble's centre may go from the middle of its room, so the whole bubble stays in sight.</summary>
+    Vector2 Room() => Vector2.Max((area.Rect.Size - new Vector2(0, captionBand + progressBand)) / 2f - new Vector2(bubbleSize / 2f), Vector2.Zero);
+
+    /// <summary>The middle of the bubbles' room, between the captions and the progress bar.</summary>
+    static Vector2 BelowCaptions => new(0, (progressBand - captionBand) / 2f);
 
     static RectTransform Caption(RectTransform area, string text, Vector2 offset, float size, Color color)
     {
