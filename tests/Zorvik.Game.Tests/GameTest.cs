@@ -21,6 +21,8 @@ public abstract class GameTest : IDisposable
     protected RecordingLogSink Log { get; } = new();
     protected RecordingVibrator Vibrator { get; } = new();
     protected RecordingApplication Application { get; } = new();
+    protected TestClock Clock { get; } = new();
+    protected RecordingNotifications Notifications { get; } = new();
     protected string SavePath => DataFolder + "/Zorvik.dat";
     protected string BackupPath => DataFolder + "/ZorvikBackup.dat";
 
@@ -35,6 +37,8 @@ public abstract class GameTest : IDisposable
         Platform.SystemLanguage = new FixedSystemLanguage("en-US");
         Platform.Vibrator = Vibrator;
         Platform.Application = Application;
+        Platform.Clock = Clock;
+        Platform.Notifications = Notifications;
         return runtime;
     }
 

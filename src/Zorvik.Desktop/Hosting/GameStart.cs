@@ -30,5 +30,6 @@ static class GameStart
         Platform.UsageStatistics = new JsonLinesUsageStatisticsClient(analytics);
         Platform.InstallAttribution = new JsonLinesAttributionClient(analytics);
         Platform.AdClient = new DesktopAdClient(settings.RewardedVideo, options.Seed);
+        Platform.Notifications = new RecordingNotifications();
     }
 }

@@ -17,6 +17,8 @@ public static class Platform
     static readonly PerRuntime<IUsageStatisticsClient?> usageStatistics = new(null);
     static readonly PerRuntime<IInstallAttributionClient?> installAttribution = new(null);
     static readonly PerRuntime<IAdClient?> adClient = new(null);
+    static readonly PerRuntime<ILocalNotifications?> notifications = new(null);
+    static readonly PerRuntime<TimeProvider> clock = new(TimeProvider.System);
 
     public static IPersistentDataFolder DataFolder
     {
@@ -75,6 +77,20 @@ public static class Platform
     {
         get => adClient.Value ?? throw NotSet(nameof(AdClient));
         set => adClient.Value = value;
+    }
+
+    /// <summary>The device's local notifications: the daily reminder.</summary>
+    public static ILocalNotifications Notifications
+    {
+        get => notifications.Value ?? throw NotSet(nameof(Notifications));
+        set => notifications.Value = value;
+    }
+
+    /// <summary>The wall clock, for what happens at a date (the daily tasks' period); tests set one they move by hand.</summary>
+    public static TimeProvider Clock
+    {
+        get => clock.Value;
+        set => clock.Value = value;
     }
 
     static InvalidOperationException NotSet(string service) =>

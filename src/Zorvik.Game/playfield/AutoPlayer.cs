@@ -41,10 +41,11 @@ public sealed class AutoPlayer(Runtime runtime)
     static readonly Vector3 asideSpot = new(0, 0, -6);
 
     /// <summary>
-    /// The buttons that move the game on: play, collect the level's money, skip the gift, "later" and "not now"
-    /// to the questions, give up a level whose time ran out, and the close of a panel that came up.
+    /// The buttons that move the game on: play, collect the level's money or the daily reward, skip the gift,
+    /// "later" and "not now" to the questions, give up a level whose time ran out, and the close of a panel
+    /// that came up. Earlier ones go first, so a panel is closed only when nothing on it moves the game on.
     /// </summary>
-    static readonly HashSet<string> movingOn = ["Play Button", "Collect Button", "Skip button", "later", "notNow", "giveUp", "Close"];
+    static readonly string[] movingOn = ["Play Button", "Collect Button", "Skip button", "later", "notNow", "giveUp", "Close"];
 
     /// <summary>The power-up offers, taken whenever one shows.</summary>
     static readonly HashSet<string> offers = [.. PowerUpOverlay.OfferNames];
@@ -264,7 +265,8 @@ public sealed class AutoPlayer(Runtime runtime)
         return false;
     }
 
-    Button? MovingOnButton() => Find<Button>().FirstOrDefault(b => movingOn.Contains(b.GameObject.Name) && Clickable(b));
+    Button? MovingOnButton() =>
+        Find<Button>().Where(b => movingOn.Contains(b.GameObject.Name) && Clickable(b)).MinBy(b => Array.IndexOf(movingOn, b.GameObject.Name));
 
     /// <summary>An offer as soon as it shows; every other flying pick-up, as a player who likes some of them.</summary>
     Button? PowerUpButton()

@@ -37,7 +37,7 @@ public sealed class GameScene(GameSettings settings, Task<GameContent> preparing
     /// <summary>The game state: its start-up reads the save files and picks the language.</summary>
     static void CreateState() => new GameObject(nameof(GameMaster)).AddComponent<GameMaster>();
 
-    /// <summary>Analytics first, so the store can report the player's case; both survive scene loads. Then the videos.</summary>
+    /// <summary>Analytics first, so the store can report the player's case; both survive scene loads. Then the videos and the reminder.</summary>
     void CreateServices()
     {
         new GameObject(nameof(AnalyticsManager)).AddComponent(settings.Analytics.Configure(new AnalyticsManager
@@ -48,6 +48,7 @@ public sealed class GameScene(GameSettings settings, Task<GameContent> preparing
         }));
         new GameObject(nameof(ABTest_Script)).AddComponent(settings.Tuning.Configure(new ABTest_Script { http = Platform.Http }));
         new GameObject(nameof(AdvertisementManager)).AddComponent(settings.RewardedVideo.Configure(new AdvertisementManager { adClient = Platform.AdClient }));
+        new GameObject(nameof(NotificationManager)).AddComponent(new NotificationManager { notifications = Platform.Notifications });
     }
 
     static void CreateFeedback(SoundBank sounds)

@@ -1,16 +1,146 @@
+using Zorvik.Engine;
 using Zorvik.Engine.Scene;
 
 namespace Zorvik.Game;
 
-/// <summary>The day's four tasks; so far only what the level loop reads and reports.</summary>
+/// <summary>
+/// Deals the four tasks of each period, counts the player's progress on them, shows the badge when one is
+/// reached and pays the reward once all are. The tasks themselves live in the game state and the save file.
+/// </summary>
+/// <remarks>Dealing and counting go on while the daily button is switched off; only the visible side is hidden.</remarks>
 public sealed class DailyTasks : Component
 {
+    public bool isTodayDone;
+    bool isChange;
+
     /// <summary>The badge on the daily button.</summary>
     public GameObject? notif;
 
-    /// <summary>Every task of the current period is done.</summary>
-    public bool isTodayDone;
+    /// <summary>Time left in the current period, as of the last <see cref="GetTSpan"/>.</summary>
+    public TimeSpan tSpan;
 
-    /// <summary>Counts one step of the tasks of the given kind; the model matters only for collecting objects.</summary>
-    public void AddTaskCount(TaskMode _mode, Models _model) { }
+    /// <summary>A period is ten minutes short of a day, so a player who plays at one hour each day finds a fresh deal.</summary>
+    public static readonly TimeSpan Period = new(23, 50, 0);
+
+    public const int TaskCount = 4;
+    public const int Reward = 300;
+    public const int VideoReward = 1000;
+    const int firstCollectTarget = 5;
+
+    /// <summary>The first templates are made by the level controller, so the first deal waits for the start.</summary>
+    protected override void Start()
+    {
+        if (GameMaster.tasks is not { Count: > 0 }) CreateNewTasks();
+        CheckIsDone();
+    }
+
+    /// <summary>The seconds component turns negative one second after the period ends; then the next check deals.</summary>
+    protected override void Update()
+    {
+        if (GetTSpan().Seconds >= 0) return;
+        isChange = true;
+        CheckIsDone();
+    }
+
+    /// <summary>Time left in the current period, negative once it has run out; kept in <see cref="tSpan"/>.</summary>
+    public TimeSpan GetTSpan() => tSpan = TimeLeft(GameMaster.taskStartDate, Platform.Clock.GetUtcNow().UtcDateTime);
+
+    /// <summary>The start date holds universal time whatever kind the save file gives it, so only the ticks count.</summary>
+    public static TimeSpan TimeLeft(DateTime start, DateTime utcNow) => Period - TimeSpan.FromTicks(utcNow.Ticks - start.Ticks);
+
+    /// <summary>Progress made after the deal is complete does not count.</summary>
+    public void AddTaskCount(TaskMode _mode, Models _objMode)
+    {
+        if (isTodayDone) return;
+        CheckAvailabality(_mode, _objMode);
+    }
+
+    public void CheckAvailabality(TaskMode _mode, Models _objMode)
+    {
+        foreach (var task in GameMaster.tasks)
+        {
+            if (task.mode != _mode) continue;
+            if (_mode != TaskMode.objectCollect || task.objModel == _objMode) task.currentCount++;
+            if (task.currentCount < task.maxCount) continue;
+            task.currentCount = task.maxCount;
+            if (!task.isDone) notif.Show(true);
+        }
+        CheckIsDone();
+    }
+
+    /// <summary>Deals when the period has run out; otherwise marks the reached tasks and whether all are.</summary>
+    public void CheckIsDone()
+    {
+        if (isChange)
+        {
+            CreateNewTasks();
+            isChange = false;
+            isTodayDone = false;
+            return;
+        }
+        isTodayDone = true;
+        foreach (var task in GameMaster.tasks)
+        {
+            if (task.currentCount < task.maxCount) isTodayDone = false;
+            else task.isDone = true;
+        }
+    }
+
+    /// <summary>
+    /// Level 1 always gets one main task, one bonus task and two collect tasks of five; later deals toss a
+    /// coin for each kind and fill up with collect tasks of the ordinary templates' models.
+    /// </summary>
+    public void CreateNewTasks()
+    {
+        var tasks = GameMaster.tasks ??= [];
+        tasks.Clear();
+        bool first = GameMaster.level == 1;
+        if (Toss() || first) tasks.Add(new TaskObject { mode = TaskMode.mainLevel, maxCount = Random.Range(1, 4) });
+        if (Toss() || first) tasks.Add(new TaskObject { mode = TaskMode.bonusLevel, maxCount = Random.Range(1, 2) });
+        if (Toss() && !first && ABTest_Script._Instance?.GetAsBool("juiceLevel") == true)
+            tasks.Add(new TaskObject { mode = TaskMode.juiceLevel, maxCount = 1 });
+        FillWithCollectTasks(tasks, first);
+        GameMaster.taskStartDate = Platform.Clock.GetUtcNow().UtcDateTime;
+        GameMaster.taskCollected = false;
+        GameMaster._Instance?.Save();
+        Panel?.Set();
+        NotificationManager._Instance?.SetDailyTask();
+    }
+
+    void FillWithCollectTasks(List<TaskObject> tasks, bool first)
+    {
+        var templates = LevelController._Instance?.objPrefabs ?? [];
+        if (templates.Count == 0)
+        {
+            Log.Warning("No object templates to name in collect tasks; the deal has " + tasks.Count + " tasks.");
+            return;
+        }
+        while (tasks.Count < TaskCount)
+        {
+            var model = templates[Random.Index(templates.Count)].GetComponent<ObjScript>()!.objName;
+            tasks.Add(new TaskObject { mode = TaskMode.objectCollect, maxCount = first ? firstCollectTarget : Random.Range(5, 14), objModel = model });
+        }
+    }
+
+    /// <summary>Pays a complete deal once: a second request for the same deal (a late video) pays nothing.</summary>
+    public void Collect(bool _multi)
+    {
+        if (!isTodayDone || GameMaster.taskCollected)
+        {
+            Log.Warning("Daily reward not paid: " + (isTodayDone ? "it was collected already." : "the tasks are not all done."));
+            return;
+        }
+        GameController._Instance?.AddMoney(_multi ? VideoReward : Reward);
+        ParticleManager._Instance?.PlayMoneyCamParticle();
+        AudioManager._Instance?.moneySFX.Play();
+        GameMaster.taskCollected = true;
+        GameMaster._Instance?.Save();
+        Panel?.Set();
+    }
+
+    Rng Random => Runtime.Random;
+
+    bool Toss() => Random.Value() > 0.5f;
+
+    static DailyPanel? Panel => WindowManager._Instance?.dailyPanel?.GetComponent<DailyPanel>();
 }

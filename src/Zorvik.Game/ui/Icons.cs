@@ -96,6 +96,12 @@ static class Icons
         Cut(Box(p, new(0.36f, 0.5f), new(0.24f, 0.38f), 0.05f), Box(p, new(0.36f, 0.5f), new(0.15f, 0.29f), 0.02f)),
         MathF.Min(Segment(p, new(0.46f, 0.5f), new(0.78f, 0.5f), 0.1f), Polygon(p, [new(0.94f, 0.5f), new(0.74f, 0.32f), new(0.74f, 0.68f)]) - 0.01f)));
 
+    /// <summary>A tumbler with a bent straw, for juice levels.</summary>
+    public static Sprite Juice => Get("juice", static p => MathF.Min(
+        MathF.Min(Polygon(p, [new(0.26f, 0.32f), new(0.74f, 0.32f), new(0.68f, 0.88f), new(0.32f, 0.88f)]) - 0.03f,
+            Segment(p, new(0.56f, 0.4f), new(0.62f, 0.14f), 0.045f)),
+        Segment(p, new(0.62f, 0.14f), new(0.78f, 0.1f), 0.045f)));
+
     static float StarShape(Vector2 p, Vector2 centre, float outer, float inner)
     {
         Span<Vector2> corners = stackalloc Vector2[10];

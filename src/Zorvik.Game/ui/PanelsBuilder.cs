@@ -30,6 +30,7 @@ public static class PanelsBuilder
         var complete = CompletePanelLayout.Build(dynamicPanel);
         var failed = QuestionPanels.Failed(dynamicPanel);
         var chests = ChestPanelLayout.Build(dynamicPanel);
+        var dailyFrame = FramePanelLayout.Daily(dynamicPanel);
         var windows = new WindowManager
         {
             staticPanel = staticPanel.GameObject,
@@ -42,7 +43,7 @@ public static class PanelsBuilder
             failedButtonTxt = failed.MoreTimeLabel,
             pausePanel = PausePanelLayout.Build(dynamicPanel),
             shopPanel = ShopLayout.Build(dynamicPanel),
-            dailyPanel = FramePanelLayout.Daily(dynamicPanel),
+            dailyPanel = dailyFrame.Panel,
             keyPanel = chests.Panel,
             notifPanel = QuestionPanels.Notification(dynamicPanel),
             ratePanel = QuestionPanels.Rate(dynamicPanel),
@@ -58,7 +59,7 @@ public static class PanelsBuilder
             levelProgressBar = bar.levelProgress,
             cheatBarInGame = bar.cheatBar,
         };
-        AdvertisementManager._Instance?.buttons.AddRange([failed.MoreTime, complete.Triple, chests.Video]);
+        AdvertisementManager._Instance?.buttons.AddRange([failed.MoreTime, complete.Triple, chests.Video, dailyFrame.Video]);
         canvas.GameObject.AddComponent(windows);
         return windows;
     }

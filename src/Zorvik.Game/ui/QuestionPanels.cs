@@ -28,20 +28,12 @@ static class QuestionPanels
 
     public static GameObject Notification(Transform layer) => Build(layer, new Question(
         "Notification Panel", "notifTitle", Palette.Purple, Palette.PurpleLip, Picture(Icons.Bell, Palette.Gold), "notifText",
-        new Answer("allow", Palette.Green, Palette.GreenLip, AllowReminders),
+        new Answer("allow", Palette.Green, Palette.GreenLip, static () => NotificationManager._Instance?.Accept()),
         new Answer("notNow", Palette.Slate, Palette.SlateLip, static () => WindowManager._Instance?.CloseNotifPanel()))).Panel;
 
     static void FiveStars(RectTransform area)
     {
         for (int i = -2; i <= 2; i++)
             PanelParts.Icon("Star", area, Icons.Star, new Vector2(i * 135, 0), 130, Palette.Gold);
-    }
-
-    /// <summary>The player's yes is kept, and the question closes for good.</summary>
-    static void AllowReminders()
-    {
-        GameMaster.notifAllowed = true;
-        WindowManager._Instance?.CloseNotifPanel();
-        GameMaster._Instance?.Save();
     }
 }

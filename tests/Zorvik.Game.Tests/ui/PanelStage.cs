@@ -34,6 +34,7 @@ public sealed class PanelStage
         Game = CreateGame();
         Level = CreateLevel();
         new GameObject("Ads").AddComponent(new AdvertisementManager { adClient = Ads });
+        new GameObject("Notifications").AddComponent(new NotificationManager { notifications = Platform.Notifications });
         Windows = PanelsBuilder.Build();
     }
 

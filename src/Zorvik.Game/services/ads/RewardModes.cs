@@ -22,7 +22,7 @@ static class RewardModes
         ["x3Money"] = RewardMode.Plain("RV_CMoney",
             static () => WindowManager._Instance?.completePanel?.GetMoney(true)),
         ["shopMoney"] = RewardMode.Plain("RV_ShopMoney", ShopMoney),
-        ["dailyTask"] = RewardMode.Plain("RV_DailyTask", static () => Unbuilt("DailyTasks.Collect")),
+        ["dailyTask"] = RewardMode.Plain("RV_DailyTask", static () => GameController._Instance?.daily?.Collect(true)),
         ["resume"] = RewardMode.Plain("RV_Resume", static () => LevelController._Instance?.ResumeTime()),
     };
 
