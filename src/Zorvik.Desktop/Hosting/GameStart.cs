@@ -1,5 +1,6 @@
 using Zorvik.Desktop.Ads;
 using Zorvik.Desktop.Cli;
+using Zorvik.Desktop.Notifications;
 using Zorvik.Engine;
 using Zorvik.Game;
 
@@ -30,6 +31,14 @@ static class GameStart
         Platform.UsageStatistics = new JsonLinesUsageStatisticsClient(analytics);
         Platform.InstallAttribution = new JsonLinesAttributionClient(analytics);
         Platform.AdClient = new DesktopAdClient(settings.RewardedVideo, options.Seed);
-        Platform.Notifications = new RecordingNotifications();
+        Platform.Notifications = Notifications(dataFolder);
+    }
+
+    /// <summary>What is still being handed to the desktop when the game quits is finished first.</summary>
+    static DesktopNotifications Notifications(string dataFolder)
+    {
+        var notifications = DesktopNotifications.ForSession(dataFolder);
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => notifications.Dispose();
+        return notifications;
     }
 }
