@@ -57,9 +57,10 @@ public sealed class GameMaster : Component
     public string fileNameBackup = "/ZorvikBackup.dat";
 
     /// <summary>
-    /// The start-up sequence; a second copy destroys its own object but still reads the files. A missing or
-    /// unreadable backup is written last, from the save just read: written before the load, it would be the
-    /// newer file, stamped now, and its state of a new player would replace the progress.
+    /// The start-up sequence; a second copy destroys its own object but still reads the files. It ends with both
+    /// files readable: a save that could not be read is replaced by the state kept, and a missing or unreadable
+    /// backup is written last, from the state loaded. Written before the load, the backup would be the newer
+    /// file, stamped now, and its state of a new player would replace the progress of a good save.
     /// </summary>
     protected override void Awake()
     {
@@ -67,7 +68,9 @@ public sealed class GameMaster : Component
         if (!IsFileExists(fileName)) LoadBackUp();
         if (!IsFileExists(fileName)) Save();
         bool saveRead = TryLoad();
-        if (!TryLoadBackUp() && saveRead) SaveBackUp();
+        bool backupRead = TryLoadBackUp();
+        if (!saveRead) Save();
+        if (!backupRead) SaveBackUp();
         SetLanguage();
     }
 

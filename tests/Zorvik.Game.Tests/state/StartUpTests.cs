@@ -10,8 +10,8 @@ public sealed class StartUpTests : GameTest
 
     /// <summary>
     /// A file is "none", "garbage", "foreign" (a readable graph of another class) or "level/coin@days": a record
-    /// marked by its level and money and written that many days ago. Afterwards a file is "none", "unchanged",
-    /// or "level/coin" of the record it then holds.
+    /// marked by its level and money and written that many days ago. Afterwards a file is "unchanged" or
+    /// "level/coin" of the record it then holds: start-up always leaves both files readable.
     /// </summary>
     [Theory]
     [InlineData("first start", "none", "none", 1, 0, "1/0", "1/0", false)]
@@ -21,11 +21,11 @@ public sealed class StartUpTests : GameTest
     [InlineData("good save, no backup", "4/111@1", "none", 4, 111, "unchanged", "4/111", false)]
     [InlineData("good save, unreadable backup", "4/111@1", "garbage", 4, 111, "unchanged", "4/111", true)]
     [InlineData("unreadable save, backup 3 days old", "garbage", "2/222@3", 2, 222, "2/222", "unchanged", true)]
-    [InlineData("unreadable save, backup 30 days old", "garbage", "2/222@30", 1, 0, "unchanged", "unchanged", true)]
+    [InlineData("unreadable save, backup 30 days old", "garbage", "2/222@30", 1, 0, "1/0", "unchanged", true)]
     [InlineData("save of another class, backup 3 days old", "foreign", "2/222@3", 2, 222, "2/222", "unchanged", true)]
-    [InlineData("unreadable save, no backup", "garbage", "none", 1, 0, "unchanged", "none", true)]
+    [InlineData("unreadable save, no backup", "garbage", "none", 1, 0, "1/0", "1/0", true)]
     [InlineData("no save, unreadable backup", "none", "garbage", 1, 0, "1/0", "1/0", true)]
-    [InlineData("unreadable save and backup", "garbage", "garbage", 1, 0, "unchanged", "unchanged", true)]
+    [InlineData("unreadable save and backup", "garbage", "garbage", 1, 0, "1/0", "1/0", true)]
     public void StartUpReconcilesTheSaveFileWithItsBackup(string situation, string save, string backup,
         int levelAfter, int coinAfter, string saveFileAfter, string backupFileAfter, bool failureLogged)
     {
@@ -45,9 +45,6 @@ public sealed class StartUpTests : GameTest
     {
         switch (expected)
         {
-            case "none":
-                Assert.False(File.Exists(path));
-                break;
             case "unchanged":
                 Assert.Equal(before, File.ReadAllBytes(path));
                 break;
