@@ -1,0 +1,176 @@
+using CsCheck;
+using Xunit.Abstractions;
+
+namespace Zorvik.Game.Tests;
+
+/// <summary>
+/// Real save files, damaged every way a disk or a copy can damage them, on the real start-up path: start-up
+/// never throws or hangs, leaves a save the reference formatter reads, and keeps the progress of the file the
+/// rules pick.
+/// </summary>
+public sealed class SaveFaultTests(ITestOutputHelper output) : GameTest
+{
+    /// <summary>A watchdog, not a speed check: a start-up that loops must not hang the test run.</summary>
+    static readonly TimeSpan hang = TimeSpan.FromSeconds(30);
+
+    abstract record Damage
+    {
+        public abstract byte[] Apply(byte[] file);
+
+        /// <summary>A position in a file of that length, from a fraction that fits every length.</summary>
+        protected static int At(double where, int length) => Math.Min((int)(where * length), Math.Max(0, length - 1));
+    }
+
+    sealed record Flip(double Where, byte Mask) : Damage
+    {
+        public override byte[] Apply(byte[] file)
+        {
+            var damaged = (byte[])file.Clone();
+            if (damaged.Length > 0) damaged[At(Where, damaged.Length)] ^= Mask;
+            return damaged;
+        }
+    }
+
+    sealed record Cut(double Where) : Damage
+    {
+        public override byte[] Apply(byte[] file) => file[..At(Where, file.Length)];
+    }
+
+    sealed record Insert(double Where, byte[] Chunk) : Damage
+    {
+        public override byte[] Apply(byte[] file)
+        {
+            int at = At(Where, file.Length);
+            return [.. file[..at], .. Chunk, .. file[at..]];
+        }
+    }
+
+    sealed record Repeat(double Where, int Length, int Times) : Damage
+    {
+        public override byte[] Apply(byte[] file)
+        {
+            int at = At(Where, file.Length);
+            byte[] chunk = file[at..Math.Min(file.Length, at + Length)];
+            return [.. file[..at], .. Enumerable.Repeat(chunk, Times).SelectMany(c => c), .. file[at..]];
+        }
+    }
+
+    /// <summary>A huge number written over one of the small numbers (counts, lengths, sizes) the file holds.</summary>
+    sealed record HugeLength(double Which, int Value) : Damage
+    {
+        public override byte[] Apply(byte[] file)
+        {
+            var small = Enumerable.Range(0, Math.Max(0, file.Length - 3)).Where(i => BitConverter.ToInt32(file, i) is > 0 and <= 64).ToList();
+            var damaged = (byte[])file.Clone();
+            if (small.Count > 0) BitConverter.TryWriteBytes(damaged.AsSpan(small[At(Which, small.Count)]), Value);
+            return damaged;
+        }
+    }
+
+    static readonly Gen<Damage> damage = Gen.OneOf<Damage>(
+        Gen.Select(Gen.Double[0, 1], Gen.Byte[1, 255], (where, mask) => (Damage)new Flip(where, mask)),
+        Gen.Double[0, 1].Select(where => (Damage)new Cut(where)),
+        Gen.Select(Gen.Double[0, 1], Gen.Byte.Array[1, 24], (where, chunk) => (Damage)new Insert(where, chunk)),
+        Gen.Select(Gen.Double[0, 1], Gen.Int[1, 40], Gen.Int[2, 200], (where, length, times) => (Damage)new Repeat(where, length, times)),
+        Gen.Select(Gen.Double[0, 1], Gen.OneOf(int.MaxValue, 0x4000_0000, 0x00FF_FFFF, -1), (which, value) => (Damage)new HugeLength(which, value)));
+
+    /// <summary>Missing, whole, or damaged one to three times over.</summary>
+    static Gen<byte[]?> FileOf(byte[] real) => Gen.Frequency<byte[]?>(
+        (1, Gen.Const((byte[]?)null)),
+        (2, Gen.Const<byte[]?>(real)),
+        (6, damage.Array[1, 3].Select(damages => (byte[]?)damages.Aggregate(real, (file, d) => d.Apply(file)))));
+
+    [Fact]
+    public void DamagedSavesAndBackupsNeverStopTheStartUpOrLoseWhatTheRulesKeep()
+    {
+        (byte[] Save, byte[] Backup)[] real = [RealPair(backupLast: true), RealPair(backupLast: false), RealPair(backupLast: false, backupDaysAgo: 30)];
+        var pairs = Gen.Int[0, real.Length - 1].SelectMany(i => Gen.Select(FileOf(real[i].Save), FileOf(real[i].Backup)));
+        var outcomes = new Dictionary<string, int>();
+
+        Check.Sample(pairs, pair =>
+        {
+            string outcome = StartOn(pair.Item1, pair.Item2);
+            outcomes[outcome] = outcomes.GetValueOrDefault(outcome) + 1;
+        }, iter: 500, threads: 1);
+
+        output.WriteLine(string.Join("\n", outcomes.OrderBy(o => o.Key).Select(o => $"{o.Value,4} {o.Key}")));
+    }
+
+    /// <summary>
+    /// A save and a backup written by the game, each with progress of its own; the one written last is newer.
+    /// A backup days old is the same record dated back, as a first start that long ago would have left it.
+    /// </summary>
+    (byte[] Save, byte[] Backup) RealPair(bool backupLast, int backupDaysAgo = 0)
+    {
+        var master = CreateGameMaster();
+        var progress = SampleRecords.Full();
+        var other = SampleRecords.Marked(coin: 222, daysAgo: 0);
+        other.level = 3;
+        other.VIPOwn = [1];
+        GameMaster.Load(backupLast ? progress : other);
+        master.Save();
+        GameMaster.Load(backupLast ? other : progress);
+        master.SaveBackUp();
+        if (!backupLast) master.Save();
+        if (backupDaysAgo > 0)
+        {
+            var backup = ReadRecord(BackupPath);
+            backup.lastSaveDate = DateTime.Now.AddDays(-backupDaysAgo);
+            WriteRecord(BackupPath, backup);
+        }
+        var pair = (File.ReadAllBytes(SavePath), File.ReadAllBytes(BackupPath));
+        GameObjectDestroy(master);
+        return pair;
+    }
+
+    /// <summary>Starts a game master on the files and checks what it leaves; names what the rules picked.</summary>
+    string StartOn(byte[]? save, byte[]? backup)
+    {
+        Place(SavePath, save);
+        Place(BackupPath, backup);
+        GameMaster.SetInitialState();
+        var (expected, picked) = Picked(save, backup);
+
+        var start = Task.Run(CreateGameMaster);
+        Assert.True(start.Wait(hang), "the start-up hangs");
+        GameObjectDestroy(start.Result);
+
+        RecordComparison.Equal(expected, SampleRecords.OfState(), except: nameof(PlayerData.lastSaveDate));
+        var left = Task.Run(() => ReferenceFormatterTests.ReferenceRead(SavePath));
+        Assert.True(left.Wait(hang), "the reference formatter hangs on the save left");
+        RecordComparison.Equal(expected, left.Result, except: nameof(PlayerData.lastSaveDate));
+        Assert.NotNull(Decode(File.ReadAllBytes(BackupPath)));
+        return picked;
+    }
+
+    /// <summary>
+    /// The rules: a missing save takes the backup; a readable save gives way only to a strictly newer backup;
+    /// an unreadable save gives way to a backup written within the last ten days; else the state of a new player.
+    /// </summary>
+    static (PlayerData Expected, string Picked) Picked(byte[]? save, byte[]? backup)
+    {
+        PlayerData? s = Decode(save), b = Decode(backup);
+        DateTime tenDaysAgo = DateTime.Now.AddDays(-10);
+        string files = $"save {Describe(save, s)}, backup {Describe(backup, b)}: ";
+        if (s is not null) return b is not null && s.lastSaveDate < b.lastSaveDate ? (b, files + "backup") : (s, files + "save");
+        bool backupWins = b is not null && b.lastSaveDate > (save is null ? DateTime.MinValue : tenDaysAgo);
+        return backupWins ? (b!, files + "backup") : (PlayerData.Initial(), files + "new player");
+    }
+
+    static string Describe(byte[]? file, PlayerData? read) => file is null ? "missing" : read is null ? "unreadable" : "readable";
+
+    static PlayerData? Decode(byte[]? file)
+    {
+        if (file is null) return null;
+        try { return PlayerDataRecord.Read(new MemoryStream(file)); }
+        catch (InvalidDataException) { return null; }
+    }
+
+    static void Place(string path, byte[]? content)
+    {
+        if (content is null) File.Delete(path);
+        else File.WriteAllBytes(path, content);
+    }
+
+    static void GameObjectDestroy(GameMaster master) => Zorvik.Engine.Scene.GameObject.Destroy(master.GameObject);
+}
