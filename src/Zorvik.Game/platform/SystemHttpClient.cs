@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Zorvik.Game;
 
@@ -14,6 +15,9 @@ public sealed class SystemHttpClient : IHttpClient
         MaxResponseContentBufferSize = maxBodyBytes,
     };
 
+    /// <summary>JSON travels as UTF-8; a body that is not valid UTF-8 is refused rather than patched with replacement characters.</summary>
+    static readonly UTF8Encoding strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     public static SystemHttpClient Shared { get; } = new();
 
     public async Task<HttpTextResponse> Get(string address, TimeSpan timeout)
@@ -25,8 +29,8 @@ public sealed class SystemHttpClient : IHttpClient
         {
             // The default completion reads the whole body under the same token, so the time-out covers it.
             using var response = await client.GetAsync(uri, cancel.Token).ConfigureAwait(false);
-            string body = await response.Content.ReadAsStringAsync(cancel.Token).ConfigureAwait(false);
-            return new HttpTextResponse((int)response.StatusCode, body, null);
+            byte[] body = await response.Content.ReadAsByteArrayAsync(cancel.Token).ConfigureAwait(false);
+            return new HttpTextResponse((int)response.StatusCode, Text(body), null);
         }
         catch (OperationCanceledException)
         {
@@ -34,7 +38,14 @@ public sealed class SystemHttpClient : IHttpClient
         }
         catch (Exception e)
         {
-            return HttpTextResponse.Failed(e.Message); // refused, unreachable, body too large or not text
+            return HttpTextResponse.Failed(e.Message); // refused, unreachable, body too large or not UTF-8 text
         }
+    }
+
+    /// <exception cref="DecoderFallbackException">The body is not UTF-8 text.</exception>
+    static string Text(byte[] body)
+    {
+        ReadOnlySpan<byte> text = body;
+        return strictUtf8.GetString(text.StartsWith(strictUtf8.Preamble) ? text[strictUtf8.Preamble.Length..] : text);
     }
 }

@@ -12,6 +12,8 @@ public sealed class TuningServer : IDisposable
     readonly ConcurrentDictionary<string, (int Status, string? Body)> answers = new();
     readonly ConcurrentQueue<string> requested = new();
     readonly ConcurrentBag<HttpListenerContext> stalled = [];
+    readonly ConcurrentDictionary<string, Func<HttpListenerResponse, CancellationToken, Task>> responders = new();
+    readonly CancellationTokenSource closing = new();
     readonly int port = FreePort();
 
     public TuningServer()
@@ -27,10 +29,25 @@ public sealed class TuningServer : IDisposable
     /// <summary>Paths asked for so far, in arrival order.</summary>
     public IReadOnlyCollection<string> Requested => requested.ToArray();
 
-    public void Answer(string path, string body, int status = 200) => answers[path] = (status, body);
+    public void Answer(string path, string body, int status = 200)
+    {
+        responders.TryRemove(path, out _);
+        answers[path] = (status, body);
+    }
+
+    /// <summary>The path answers as <paramref name="respond"/> writes, on a task of its own; the token ends with the server.</summary>
+    public void Respond(string path, Func<HttpListenerResponse, CancellationToken, Task> respond)
+    {
+        answers.TryRemove(path, out _);
+        responders[path] = respond;
+    }
 
     /// <summary>The path takes the request and never answers.</summary>
-    public void Stall(string path) => answers[path] = (0, null);
+    public void Stall(string path)
+    {
+        responders.TryRemove(path, out _);
+        answers[path] = (0, null);
+    }
 
     /// <summary>An address on loopback where nothing listens: the connection is refused.</summary>
     public static string ClosedPortUrl(string path) => $"http://127.0.0.1:{FreePort()}/{path}";
@@ -59,6 +76,11 @@ public sealed class TuningServer : IDisposable
     {
         string path = context.Request.Url!.AbsolutePath.TrimStart('/');
         requested.Enqueue(path);
+        if (responders.TryGetValue(path, out var respond))
+        {
+            _ = Task.Run(() => RespondAsync(context.Response, respond));
+            return;
+        }
         var (status, body) = answers.GetValueOrDefault(path, (404, "not here"));
         if (body is null)
         {
@@ -72,8 +94,23 @@ public sealed class TuningServer : IDisposable
         context.Response.Close();
     }
 
+    /// <summary>A client that goes away mid-answer ends the answer, and so does the server's closing.</summary>
+    async Task RespondAsync(HttpListenerResponse response, Func<HttpListenerResponse, CancellationToken, Task> respond)
+    {
+        try
+        {
+            await respond(response, closing.Token);
+            response.Close();
+        }
+        catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException or OperationCanceledException or InvalidOperationException)
+        {
+            response.Abort();
+        }
+    }
+
     public void Dispose()
     {
+        closing.Cancel();
         foreach (var context in stalled) context.Response.Abort();
         listener.Close();
     }
