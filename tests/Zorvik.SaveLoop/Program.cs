@@ -5,9 +5,9 @@ using Zorvik.Game;
 
 // The real start-up on the data folder given, then saves of a growing progress, each acknowledged on
 // standard output once it has returned, until the process is killed.
+_ = new Runtime(seed: 1);
 Platform.DataFolder = new PersistentDataFolder(args[0]);
 Platform.SystemLanguage = new FixedSystemLanguage("en-US");
-_ = new Runtime(seed: 1);
 var master = new GameObject("GameMaster").AddComponent<GameMaster>();
 Console.WriteLine("started " + GameMaster.coin.ToString(CultureInfo.InvariantCulture));
 const int ownedKept = 40;

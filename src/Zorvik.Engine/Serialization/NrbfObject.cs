@@ -58,8 +58,11 @@ public sealed class NrbfObject : IEnumerable<NrbfMember>
         var other => throw Mismatch(name, other, "a string"),
     };
 
-    /// <summary>The 32-bit value of an enum member; the caller casts it to its enum type.</summary>
-    public int GetEnumValue(string name) => this[name] is NrbfEnum member ? member.Value : throw Mismatch(name, this[name], "an enum");
+    /// <summary>The 32-bit value of an enum member, of the type <paramref name="typeName"/> when one is given; the caller casts it.</summary>
+    public int GetEnumValue(string name, string? typeName = null) =>
+        this[name] is NrbfEnum member && (typeName is null || member.TypeName == typeName)
+            ? member.Value
+            : throw Mismatch(name, this[name], typeName is null ? "an enum" : "an enum " + typeName);
 
     public List<int>? GetInt32List(string name) => this[name] switch
     {
@@ -68,11 +71,12 @@ public sealed class NrbfObject : IEnumerable<NrbfMember>
         var other => throw Mismatch(name, other, "a list of int32"),
     };
 
-    public List<NrbfObject>? GetObjectList(string name) => this[name] switch
+    /// <summary>A list of class records; when <paramref name="elementTypeName"/> is given, the list and each element must be of that class.</summary>
+    public List<NrbfObject>? GetObjectList(string name, string? elementTypeName = null) => this[name] switch
     {
-        NrbfObjectList list => list.Items?.ToList(),
+        NrbfObjectList list when elementTypeName is null || IsListOf(list, elementTypeName) => list.Items?.ToList(),
         NrbfNull => null,
-        var other => throw Mismatch(name, other, "a list of class records"),
+        var other => throw Mismatch(name, other, "a list of " + (elementTypeName ?? "class records")),
     };
 
     public Dictionary<string, string>? GetStringMap(string name) => this[name] switch
@@ -85,6 +89,9 @@ public sealed class NrbfObject : IEnumerable<NrbfMember>
     public IEnumerator<NrbfMember> GetEnumerator() => _members.GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    private static bool IsListOf(NrbfObjectList list, string elementTypeName) =>
+        list.ElementTypeName == elementTypeName && (list.Items?.All(item => item.TypeName == elementTypeName) ?? true);
 
     private T GetPrimitive<T>(string name, string expected) where T : struct =>
         this[name] is NrbfPrimitive { Value: T value } ? value : throw Mismatch(name, this[name], expected);

@@ -14,10 +14,14 @@ internal sealed class RecordConverter
 
     /// <summary>Converted objects by record; null while an object is still being converted.</summary>
     private readonly Dictionary<SerializationRecordId, NrbfObject?> _objects = [];
+
+    /// <summary>Every class record met, by id: two records may not share one.</summary>
+    private readonly Dictionary<SerializationRecordId, ClassRecord> _ids = [];
     private int _depth;
 
     public NrbfObject ToObject(ClassRecord record)
     {
+        Register(record);
         if (_objects.TryGetValue(record.Id, out NrbfObject? known))
             return known ?? throw Malformed(record, "it contains itself");
         if (_depth == MaxDepth)
@@ -47,6 +51,7 @@ internal sealed class RecordConverter
 
     private NrbfValue? FromClass(ClassRecord record)
     {
+        Register(record);
         if (record.MemberNames.SequenceEqual(["value__"]) && record.GetRawValue("value__") is int value)
             return NrbfValue.Enum(record.TypeName.FullName, value);
         if (!record.TypeName.IsConstructedGenericType)
@@ -62,6 +67,12 @@ internal sealed class RecordConverter
         };
     }
 
+    private void Register(ClassRecord record)
+    {
+        if (!_ids.TryAdd(record.Id, record) && !ReferenceEquals(_ids[record.Id], record))
+            throw Malformed(record, "two records share one id");
+    }
+
     private static NrbfInt32List ToInt32List(ClassRecord list)
     {
         if (list.GetArrayRecord("_items") is not SZArrayRecord<int> items)
@@ -72,8 +83,10 @@ internal sealed class RecordConverter
 
     private NrbfObjectList ToObjectList(ClassRecord list, string elementTypeName)
     {
-        if (list.GetArrayRecord("_items") is not SZArrayRecord<SerializationRecord> items)
-            throw Malformed(list, "_items is not an array of records");
+        // The array must hold the list's own element type, as a reader that binds types would insist.
+        if (list.GetArrayRecord("_items") is not SZArrayRecord<SerializationRecord> items
+            || !items.TypeName.IsSZArray || items.TypeName.GetElementType().FullName != elementTypeName)
+            throw Malformed(list, $"_items is not an array of {elementTypeName}");
         int size = ListSize(list, items.Length);
         SerializationRecord?[] elements = Elements(list, items);
         var objects = new NrbfObject[size];

@@ -57,19 +57,19 @@ public sealed class GameMaster : Component
     public string fileNameBackup = "/ZorvikBackup.dat";
 
     /// <summary>
-    /// The start-up sequence; a second copy destroys its own object but still reads the files. It ends with both
-    /// files readable: a save that could not be read is replaced by the state kept, and a missing or unreadable
-    /// backup is written last, from the state loaded. Written before the load, the backup would be the newer
-    /// file, stamped now, and its state of a new player would replace the progress of a good save.
+    /// The start-up sequence; a second copy destroys its own object but still reads the files. It ends by
+    /// writing the save from the state it settled on, so the file is whole and in this version's form whatever
+    /// it held, and by writing a missing or unreadable backup from that same state. Written before the load,
+    /// the backup would be the newer file, stamped now, and its state of a new player would replace the progress.
     /// </summary>
     protected override void Awake()
     {
         SingleInstance.Register(this, persistent: true);
         if (!IsFileExists(fileName)) LoadBackUp();
         if (!IsFileExists(fileName)) Save();
-        bool saveRead = TryLoad();
+        Load();
         bool backupRead = TryLoadBackUp();
-        if (!saveRead) Save();
+        Save();
         if (!backupRead) SaveBackUp();
         SetLanguage();
     }
@@ -113,24 +113,20 @@ public sealed class GameMaster : Component
     }
 
     /// <summary>Reads the save file; an unreadable one is dated ten days back and the backup gets its chance.</summary>
-    public void Load() => TryLoad();
-
-    /// <summary>Adopts the backup when it is newer than the state, and writes it out as the save file.</summary>
-    public void LoadBackUp() => TryLoadBackUp();
-
-    /// <returns>Whether the save file was read.</returns>
-    bool TryLoad()
+    public void Load()
     {
-        if (!IsFileExists(fileName)) return false;
+        if (!IsFileExists(fileName)) return;
         if (TryRead(fileName) is { } data)
         {
             Load(data);
-            return true;
+            return;
         }
         lastSaveDate = DateTime.Now.AddDays(-unreadableSaveAgeDays);
         LoadBackUp();
-        return false;
     }
+
+    /// <summary>Adopts the backup when it is newer than the state, and writes it out as the save file.</summary>
+    public void LoadBackUp() => TryLoadBackUp();
 
     /// <returns>Whether the backup was read; a missing or unreadable one counts as absent.</returns>
     bool TryLoadBackUp()

@@ -82,7 +82,7 @@ public static class PlayerDataRecord
         themeOwn = Int32List(record, nameof(PlayerData.themeOwn)),
         currentSpecialIterator = record.GetInt32(nameof(PlayerData.currentSpecialIterator)),
         taskStartDate = record.GetDateTime(nameof(PlayerData.taskStartDate)),
-        tasks = [.. (record.GetObjectList(nameof(PlayerData.tasks)) ?? []).Select(ToTask)],
+        tasks = [.. (record.GetObjectList(nameof(PlayerData.tasks), nameof(TaskObject)) ?? []).Select(ToTask)],
         taskCollected = record.GetBoolean(nameof(PlayerData.taskCollected)),
         notifAsked = record.GetBoolean(nameof(PlayerData.notifAsked)),
         notifAllowed = record.GetBoolean(nameof(PlayerData.notifAllowed)),
@@ -90,11 +90,11 @@ public static class PlayerDataRecord
 
     static TaskObject ToTask(NrbfObject record) => new()
     {
-        mode = (TaskMode)record.GetEnumValue(nameof(TaskObject.mode)),
+        mode = (TaskMode)record.GetEnumValue(nameof(TaskObject.mode), nameof(TaskMode)),
         maxCount = record.GetInt32(nameof(TaskObject.maxCount)),
         currentCount = record.GetInt32(nameof(TaskObject.currentCount)),
         isDone = record.GetBoolean(nameof(TaskObject.isDone)),
-        objModel = (Models)record.GetEnumValue(nameof(TaskObject.objModel)),
+        objModel = (Models)record.GetEnumValue(nameof(TaskObject.objModel), nameof(Models)),
     };
 
     /// <summary>A null list (never written by us) reads as empty, so the rest of the record still counts.</summary>

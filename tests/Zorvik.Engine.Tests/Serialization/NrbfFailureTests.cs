@@ -127,6 +127,42 @@ public class NrbfFailureTests
         Assert.Contains("claims", failure.Message);
     }
 
+    /// <summary>
+    /// Damage the decoder lets through but a reader that binds types refuses: a task list whose array
+    /// declares another class, and two enum records under one id (so one could stand for the other).
+    /// </summary>
+    [Theory]
+    [InlineData("array of another class")]
+    [InlineData("two records, one id")]
+    public void InconsistentGraphsFail(string damage)
+    {
+        byte[] damaged = [.. PlayerFile];
+        if (damage == "array of another class")
+        {
+            int name = IndexOf(damaged, [0x04, 0x0A, .. "TaskObject"u8]);
+            damaged[name + 11] ^= 0x01;
+        }
+        else
+        {
+            // Enum values are records with negative ids: ClassWithId (1), its id, its layout's id.
+            int first = IndexOf(damaged, [0x01], at => NegativeIds(damaged, at));
+            int second = IndexOf(damaged, [0x01], at => at > first + 8 && NegativeIds(damaged, at));
+            damaged.AsSpan(second + 1, 4).CopyTo(damaged.AsSpan(first + 1, 4));
+        }
+
+        Assert.Throws<InvalidDataException>(() => ReadPlayer(damaged));
+    }
+
+    private static bool NegativeIds(byte[] data, int at) =>
+        data.AsSpan(at + 2, 3).SequenceEqual(new byte[] { 0xFF, 0xFF, 0xFF }) && data.AsSpan(at + 6, 3).SequenceEqual(new byte[] { 0xFF, 0xFF, 0xFF });
+
+    private static int IndexOf(byte[] data, byte[] pattern, Func<int, bool>? also = null)
+    {
+        for (int at = 0; at + pattern.Length <= data.Length - 8; at++)
+            if (data.AsSpan(at, pattern.Length).SequenceEqual(pattern) && (also?.Invoke(at) ?? true)) return at;
+        throw new InvalidOperationException("The sample file has no such record.");
+    }
+
     /// <summary>Reads and maps as the game does, so a changed member type must fail just as clearly.</summary>
     private static void ReadPlayer(byte[] data) =>
         ShapeRecords.ToPlayerData(NrbfReader.Read(new MemoryStream(data), RecordNames.Game.PlayerData));

@@ -41,6 +41,31 @@ public sealed class BadInputTests : GameTest
         Assert.InRange(loaded, 1, 2999);
     }
 
+    /// <summary>
+    /// A class name inside the file changed by one letter: the task list's array, a task or an enum of a task
+    /// then names a class that is not the record's, which a reader that binds types would refuse too.
+    /// </summary>
+    [Theory]
+    [InlineData("TaskObject", 0)] // the list's array
+    [InlineData("TaskObject", 1)] // the first task
+    [InlineData("TaskMode", 1)] // the first task's mode (the name's first place is the task's layout)
+    [InlineData("Models", 1)]
+    public void AClassRenamedInsideTheFileTakesTheFailurePath(string name, int occurrence)
+    {
+        byte[] renamed = (byte[])real.Clone();
+        byte[] pattern = [(byte)name.Length, .. System.Text.Encoding.ASCII.GetBytes(name)];
+        int at = -1;
+        for (int found = -1; found < occurrence;)
+        {
+            at = renamed.AsSpan(at + 1).IndexOf(pattern) + at + 1;
+            Assert.True(at >= 0 && at + pattern.Length <= renamed.Length, $"the file holds {name} fewer than {occurrence + 1} times");
+            found++;
+        }
+        renamed[at + name.Length] ^= 0x01;
+
+        Assert.False(Loads(renamed));
+    }
+
     /// <summary>True when the file loaded; false when it took the failure path with the exact line.</summary>
     bool Loads(byte[] file)
     {

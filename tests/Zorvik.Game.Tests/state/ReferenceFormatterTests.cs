@@ -59,8 +59,7 @@ public sealed class ReferenceFormatterTests : GameTest
 
     static IEnumerable<string> FieldNames<T>() => typeof(T).GetFields().Select(f => f.Name);
 
-    /// <summary>The save file as the reference formatter reads it.</summary>
-    internal static object ReferenceRead(string path)
+    static object ReferenceRead(string path)
     {
         using var file = File.OpenRead(path);
         return new BinaryFormatter { Binder = new MirrorBinder() }.Deserialize(file);

@@ -1,5 +1,11 @@
+using System.Reflection;
+using System.Reflection.Metadata;
+using System.Runtime.Serialization;
+using System.Runtime.Serialization.Formatters.Binary;
 using CsCheck;
 using Xunit.Abstractions;
+
+#pragma warning disable SYSLIB0011 // the reference formatter is the peer here, never part of the game
 
 namespace Zorvik.Game.Tests;
 
@@ -136,7 +142,7 @@ public sealed class SaveFaultTests(ITestOutputHelper output) : GameTest
         GameObjectDestroy(start.Result);
 
         RecordComparison.Equal(expected, SampleRecords.OfState(), except: nameof(PlayerData.lastSaveDate));
-        var left = Task.Run(() => ReferenceFormatterTests.ReferenceRead(SavePath));
+        var left = Task.Run(() => ReferenceRead(SavePath));
         Assert.True(left.Wait(hang), "the reference formatter hangs on the save left");
         RecordComparison.Equal(expected, left.Result, except: nameof(PlayerData.lastSaveDate));
         Assert.NotNull(Decode(File.ReadAllBytes(BackupPath)));
@@ -170,6 +176,27 @@ public sealed class SaveFaultTests(ITestOutputHelper output) : GameTest
     {
         if (content is null) File.Delete(path);
         else File.WriteAllBytes(path, content);
+    }
+
+    /// <summary>
+    /// The reference formatter reading the file as the game does: whatever library or assembly the file names,
+    /// its classes are the record's. A damaged library name leaves a save that both read.
+    /// </summary>
+    static object ReferenceRead(string path)
+    {
+        using var file = File.OpenRead(path);
+        return new BinaryFormatter { Binder = new AnyLibraryBinder() }.Deserialize(file);
+    }
+
+    sealed class AnyLibraryBinder : SerializationBinder
+    {
+        static readonly Assembly mirrors = typeof(global::PlayerData).Assembly;
+
+        public override Type BindToType(string assemblyName, string typeName) => Bind(TypeName.Parse(typeName));
+
+        static Type Bind(TypeName name) => name.IsConstructedGenericType
+            ? Bind(name.GetGenericTypeDefinition()).MakeGenericType([.. name.GetGenericArguments().Select(Bind)])
+            : mirrors.GetType(name.FullName) ?? Type.GetType(name.FullName, throwOnError: true)!;
     }
 
     static void GameObjectDestroy(GameMaster master) => Zorvik.Engine.Scene.GameObject.Destroy(master.GameObject);

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Text;
 using Xunit.Abstractions;
 
 namespace Zorvik.Game.Tests;
@@ -76,6 +77,7 @@ public sealed class SaveKillTests(ITestOutputHelper output) : GameTest
     {
         readonly Process process;
         readonly TaskCompletionSource<long> started = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        readonly StringBuilder errors = new();
         long lastSaved;
 
         public SavingGame(string folder)
@@ -83,12 +85,22 @@ public sealed class SaveKillTests(ITestOutputHelper output) : GameTest
             var info = new ProcessStartInfo(Dotnet) { RedirectStandardOutput = true, RedirectStandardError = true };
             info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Zorvik.SaveLoop.dll"));
             info.ArgumentList.Add(folder);
-            process = new Process { StartInfo = info };
+            process = new Process { StartInfo = info, EnableRaisingEvents = true };
             process.OutputDataReceived += (_, line) => Heard(line.Data);
-            process.ErrorDataReceived += (_, _) => { };
+            process.ErrorDataReceived += (_, line) =>
+            {
+                lock (errors) errors.AppendLine(line.Data);
+            };
+            // A game that fails in its start-up says why, instead of being waited for.
+            process.Exited += (_, _) => started.TrySetException(new InvalidOperationException("the saving game ended by itself: " + Errors));
             process.Start();
             process.BeginOutputReadLine();
             process.BeginErrorReadLine();
+        }
+
+        string Errors
+        {
+            get { lock (errors) return errors.ToString(); }
         }
 
         public long? Started => started.Task.IsCompletedSuccessfully ? started.Task.Result : null;
@@ -96,14 +108,14 @@ public sealed class SaveKillTests(ITestOutputHelper output) : GameTest
         public long WaitForStart(TimeSpan timeout)
         {
             Assert.True(started.Task.Wait(timeout), "the saving game never started");
-            return started.Task.Result;
+            return started.Task.GetAwaiter().GetResult();
         }
 
         /// <summary>Kills the process at once, without any chance to finish a write; returns the last save it acknowledged.</summary>
         public long Kill()
         {
-            try { process.Kill(); }
-            catch (InvalidOperationException) { } // it had already ended
+            Assert.False(process.HasExited, "the saving game ended by itself: " + Errors);
+            process.Kill();
             Assert.True(process.WaitForExit(hang), "the killed game does not end");
             process.WaitForExit(); // and its output is read to the end
             return Interlocked.Read(ref lastSaved);

@@ -11,15 +11,15 @@ public sealed class StartUpTests : GameTest
     /// <summary>
     /// A file is "none", "garbage", "foreign" (a readable graph of another class) or "level/coin@days": a record
     /// marked by its level and money and written that many days ago. Afterwards a file is "unchanged" or
-    /// "level/coin" of the record it then holds: start-up always leaves both files readable.
+    /// "level/coin" of the record it then holds: start-up always ends by writing the save from the state.
     /// </summary>
     [Theory]
     [InlineData("first start", "none", "none", 1, 0, "1/0", "1/0", false)]
     [InlineData("only the backup", "none", "3/222@3", 3, 222, "3/222", "unchanged", false)]
-    [InlineData("save file newer", "4/111@1", "2/222@30", 4, 111, "unchanged", "unchanged", false)]
+    [InlineData("save file newer", "4/111@1", "2/222@30", 4, 111, "4/111", "unchanged", false)]
     [InlineData("backup newer", "4/111@5", "2/222@1", 2, 222, "2/222", "unchanged", false)]
-    [InlineData("good save, no backup", "4/111@1", "none", 4, 111, "unchanged", "4/111", false)]
-    [InlineData("good save, unreadable backup", "4/111@1", "garbage", 4, 111, "unchanged", "4/111", true)]
+    [InlineData("good save, no backup", "4/111@1", "none", 4, 111, "4/111", "4/111", false)]
+    [InlineData("good save, unreadable backup", "4/111@1", "garbage", 4, 111, "4/111", "4/111", true)]
     [InlineData("unreadable save, backup 3 days old", "garbage", "2/222@3", 2, 222, "2/222", "unchanged", true)]
     [InlineData("unreadable save, backup 30 days old", "garbage", "2/222@30", 1, 0, "1/0", "unchanged", true)]
     [InlineData("save of another class, backup 3 days old", "foreign", "2/222@3", 2, 222, "2/222", "unchanged", true)]
