@@ -10,6 +10,7 @@ namespace Zorvik.Bench;
 public class ConfigurationBenchmark
 {
     string folder = "";
+    Runtime runtime = null!;
     ABTest_Script store = null!;
 
     [GlobalSetup]
@@ -17,8 +18,8 @@ public class ConfigurationBenchmark
     {
         ConsoleLogSink.Enabled = false;
         folder = Directory.CreateTempSubdirectory("zorvik-bench-").FullName;
+        runtime = new Runtime(seed: 1);
         Platform.DataFolder = new PersistentDataFolder(folder);
-        _ = new Runtime(seed: 1);
         store = GameSettings.Shipped.Tuning.Configure(new ABTest_Script());
         store.isEnable = false;
         new GameObject("ABTest").AddComponent(store);
@@ -34,5 +35,9 @@ public class ConfigurationBenchmark
     public void SaveStateFile() => store.Save();
 
     [GlobalCleanup]
-    public void Cleanup() => Directory.Delete(folder, recursive: true);
+    public void Cleanup()
+    {
+        runtime.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
 }

@@ -37,9 +37,9 @@ public class FindOneFrameBenchmark
     {
         ConsoleLogSink.Enabled = false;
         folder = Directory.CreateTempSubdirectory("zorvik-bench-").FullName;
+        runtime = new Runtime(seed: 1);
         Platform.DataFolder = new PersistentDataFolder(folder);
         Platform.Vibrator = new RecordingVibrator();
-        runtime = new Runtime(seed: 1);
         var level = BuildField();
         level.StartFindOne();
         runtime.RunFor(SettleSeconds, Frame);
@@ -58,7 +58,11 @@ public class FindOneFrameBenchmark
     }
 
     [GlobalCleanup]
-    public void Cleanup() => Directory.Delete(folder, recursive: true);
+    public void Cleanup()
+    {
+        runtime.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
 
     /// <summary>The pieces of the game scene that a level's frame runs through.</summary>
     static LevelController BuildField()

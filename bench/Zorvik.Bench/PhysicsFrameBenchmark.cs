@@ -67,6 +67,9 @@ public class PhysicsFrameBenchmark
         for (int i = 0; i < 600; i++) runtime.Step(Frame);
     }
 
+    [GlobalCleanup]
+    public void Cleanup() => runtime.Dispose();
+
     [Benchmark]
     public void Frame60Hz()
     {

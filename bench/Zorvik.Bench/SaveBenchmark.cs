@@ -10,6 +10,7 @@ namespace Zorvik.Bench;
 public class SaveBenchmark
 {
     string folder = "";
+    Runtime runtime = null!;
     GameMaster master = null!;
     PlayerData record = null!;
 
@@ -18,9 +19,9 @@ public class SaveBenchmark
     {
         ConsoleLogSink.Enabled = false;
         folder = Directory.CreateTempSubdirectory("zorvik-bench-").FullName;
+        runtime = new Runtime(seed: 1);
         Platform.DataFolder = new PersistentDataFolder(folder);
         Platform.SystemLanguage = new FixedSystemLanguage("en");
-        _ = new Runtime(seed: 1);
         master = new GameObject("GameMaster").AddComponent<GameMaster>();
         GameMaster.level = 57;
         GameMaster.coin = 48_210;
@@ -46,5 +47,9 @@ public class SaveBenchmark
     public void Encode() => PlayerDataRecord.Write(Stream.Null, record);
 
     [GlobalCleanup]
-    public void Cleanup() => Directory.Delete(folder, recursive: true);
+    public void Cleanup()
+    {
+        runtime.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
 }

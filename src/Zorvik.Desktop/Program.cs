@@ -32,7 +32,7 @@ static class Program
         var dataFolder = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
         Directory.CreateDirectory(dataFolder);
         var report = new FrameReport();
-        var runtime = new Runtime(options.Seed);
+        using var runtime = new Runtime(options.Seed);
         runtime.Screen.Resize(options.Width, options.Height);
         var application = new DesktopApplication();
         Action<Runtime> build = options.Demo == "physics"

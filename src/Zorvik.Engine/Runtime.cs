@@ -19,14 +19,16 @@ namespace Zorvik.Engine;
 /// pointer; 4. fixed physics steps for the scaled time, with trigger callbacks; 5. main-thread queue;
 /// 6. Start of newly running components, then Update; 7. routines resume; 8. tweens; 9. LateUpdate;
 /// 10. delayed sounds that are due start; 11. delayed destroys that are due; 12. this frame's input edges are cleared.
+/// Whoever creates a runtime disposes it, which frees its physics world; a disposed runtime is no longer current.
 /// </remarks>
-public sealed class Runtime
+public sealed class Runtime : IDisposable
 {
     readonly List<Component> running = [];
     readonly List<Component> snapshot = [];
     readonly List<Component> pendingStart = [];
     readonly List<(SceneObject Target, double At)> delayedDestroys = [];
     static Runtime? current;
+    bool disposed;
 
     public Runtime(int? seed = null)
     {
@@ -64,6 +66,7 @@ public sealed class Runtime
     /// <summary>Runs one frame of the given real duration.</summary>
     public void Step(float unscaledDelta)
     {
+        ObjectDisposedException.ThrowIf(disposed, this);
         Clock.Tick(unscaledDelta);
         Scenes.Update();
         Input.BeginFrame();
@@ -78,6 +81,14 @@ public sealed class Runtime
         Audio.Update();
         DestroyDue();
         Input.EndFrame();
+    }
+
+    /// <summary>Frees the physics world and stops being the current runtime; disposing twice is safe.</summary>
+    public void Dispose()
+    {
+        disposed = true;
+        Physics.Dispose();
+        if (current == this) current = null;
     }
 
     /// <summary>Steps whole frames of the given duration until the scaled or real time has advanced by seconds.</summary>

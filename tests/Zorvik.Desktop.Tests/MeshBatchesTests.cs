@@ -20,7 +20,11 @@ public sealed class MeshBatchesTests : IDisposable
     readonly MeshBatches batches = new();
     readonly InstanceBuffer instances = new();
 
-    public void Dispose() => instances.Dispose();
+    public void Dispose()
+    {
+        instances.Dispose();
+        runtime.Dispose();
+    }
 
     static MeshRenderer Renderer(MeshData mesh, Material material, float z, bool vertexColors = true)
     {

@@ -7,10 +7,12 @@ using Zorvik.Engine.Scene;
 
 namespace Zorvik.Desktop.Tests;
 
-public class PlaygroundTests
+public class PlaygroundTests : IDisposable
 {
     const float Frame = 1f / 60f;
     readonly Runtime runtime = new(seed: 5);
+
+    public void Dispose() => runtime.Dispose();
 
     public PlaygroundTests()
     {

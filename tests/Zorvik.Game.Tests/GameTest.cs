@@ -27,7 +27,11 @@ public abstract class GameTest : IDisposable
     protected string BackupPath => DataFolder + "/ZorvikBackup.dat";
 
     /// <summary>A new runtime, as a restarted game gets: the saved state back at its start values, on the same data folder.</summary>
-    protected Runtime Restart(int seed) => Runtime = Start(seed);
+    protected Runtime Restart(int seed)
+    {
+        Runtime.Dispose();
+        return Runtime = Start(seed);
+    }
 
     Runtime Start(int seed)
     {
@@ -59,6 +63,7 @@ public abstract class GameTest : IDisposable
 
     public virtual void Dispose()
     {
+        Runtime.Dispose();
         Log.Dispose();
         Directory.Delete(DataFolder, recursive: true);
         GC.SuppressFinalize(this);

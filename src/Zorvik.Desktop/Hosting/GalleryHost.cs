@@ -55,7 +55,7 @@ static class GalleryHost
 
     static void Show(Options options, SceneRenderer scene, int page, int frames, FrameReport? report)
     {
-        var runtime = new Runtime(options.Seed ?? 1);
+        using var runtime = new Runtime(options.Seed ?? 1);
         runtime.Screen.Resize(options.Width, options.Height);
         Gallery.Build(runtime, page);
         for (int frame = 1; frame <= frames && !Raylib.WindowShouldClose(); frame++)

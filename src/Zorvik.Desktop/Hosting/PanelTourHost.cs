@@ -18,7 +18,7 @@ static class PanelTourHost
         var folder = options.DataDir ?? Directory.CreateTempSubdirectory("zorvik-panels-").FullName;
         try
         {
-            var runtime = new Runtime(options.Seed ?? 1);
+            using var runtime = new Runtime(options.Seed ?? 1);
             runtime.Screen.Resize(options.Width, options.Height);
             var application = new DesktopApplication();
             bool shooting = options.Screenshot is not null;

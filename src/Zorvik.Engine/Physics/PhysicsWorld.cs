@@ -28,6 +28,7 @@ public sealed class PhysicsWorld
     float fixedStep = 1f / 60f;
     int maxStepsPerFrame = 5;
     int nextColliderId;
+    bool disposed;
 
     internal PhysicsWorld(Runtime runtime)
     {
@@ -39,8 +40,13 @@ public sealed class PhysicsWorld
         queries = new SceneQueries(this);
     }
 
-    /// <summary>Frees the native world when the runtime is dropped; there is no other owner to do it.</summary>
-    ~PhysicsWorld() => world.Dispose();
+    /// <summary>Frees the native world, once; its runtime does this when it is disposed.</summary>
+    internal void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        world.Dispose();
+    }
 
     public Vector3 Gravity
     {

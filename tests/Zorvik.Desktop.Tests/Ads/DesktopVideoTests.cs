@@ -14,13 +14,16 @@ public sealed class RuntimeAlone;
 
 /// <summary>The desktop's videos: real worker threads, the real overlay in a headless runtime at time scale 0.</summary>
 [Collection(nameof(RuntimeAlone))]
-public sealed class DesktopVideoTests
+public sealed class DesktopVideoTests : IDisposable
 {
     const float Frame = 1f / 60f;
     const float ClipSeconds = 3f;
     static readonly TimeSpan patience = TimeSpan.FromSeconds(10);
 
     readonly Runtime runtime = new(seed: 3);
+
+    public void Dispose() => runtime.Dispose();
+
     readonly BlockingCollection<(string Event, int Thread)> events = [];
 
     public DesktopVideoTests()

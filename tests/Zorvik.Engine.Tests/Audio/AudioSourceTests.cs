@@ -3,12 +3,15 @@ using Zorvik.Engine.Scene;
 
 namespace Zorvik.Engine.Tests.Audio;
 
-public class AudioSourceTests
+public class AudioSourceTests : IDisposable
 {
     // Quarter-second frames keep the clock exact in binary.
     const float Frame = 0.25f;
 
     readonly Runtime runtime = new(1);
+
+    public void Dispose() => runtime.Dispose();
+
     readonly AudioClip halfSecond = new("half", new float[500], 1, 1000);
 
     HeadlessAudioBackend Device => (HeadlessAudioBackend)runtime.Audio.Backend;

@@ -26,7 +26,7 @@ public class CompoundTests
     [Fact]
     public void Colliders_on_children_make_one_body_that_rests_on_all_of_them()
     {
-        var stage = new Stage();
+        using var stage = new Stage();
         var (body, left, right) = Dumbbell(new Vector3(0, 3, 0));
 
         stage.Run(4f);
@@ -42,7 +42,7 @@ public class CompoundTests
     [Fact]
     public void A_child_with_its_own_rigidbody_is_a_body_of_its_own()
     {
-        var stage = new Stage();
+        using var stage = new Stage();
         var (body, _, right) = Dumbbell(new Vector3(0, 3, 0));
         var own = right.GameObject.AddComponent<Rigidbody>();
         body.IsKinematic = true;
@@ -57,7 +57,7 @@ public class CompoundTests
     [Fact]
     public void Removing_the_rigidbody_leaves_its_colliders_static_where_they_are()
     {
-        var stage = new Stage();
+        using var stage = new Stage();
         var (body, left, _) = Dumbbell(new Vector3(0, 3, 0));
         stage.Runtime.Step(1 / 60f);
 
@@ -72,7 +72,7 @@ public class CompoundTests
     [Fact]
     public void A_collider_moved_under_another_body_joins_it()
     {
-        var stage = new Stage();
+        using var stage = new Stage();
         var (first, _, right) = Dumbbell(new Vector3(0, 3, 0));
         var (second, _, _) = Dumbbell(new Vector3(0, 3, 5));
         first.IsKinematic = second.IsKinematic = true;
@@ -89,7 +89,7 @@ public class CompoundTests
     {
         // Two equal slabs, the root's on the plate and the child's past the edge: the origin is over the
         // plate, the centre of mass just past the edge, so the body tips off.
-        var stage = new Stage();
+        using var stage = new Stage();
         var root = new GameObject("lever");
         root.Transform.Position = new Vector3(9.6f, 0.1f, 0);
         root.AddComponent<BoxCollider>().Size = new Vector3(1, 0.2f, 1);

@@ -10,7 +10,7 @@ public class LayerTests
     [InlineData(true, 0.5f)]
     public void Bodies_on_layers_that_ignore_each_other_pass_through_each_other(bool ignore, float upperRest)
     {
-        var stage = new Stage();
+        using var stage = new Stage();
         stage.Runtime.Physics.IgnoreLayerCollision(8, 9, ignore);
         var lower = Stage.Ball(new Vector3(0, 0.5f, 0));
         lower.GameObject.Layer = 8;
@@ -27,7 +27,7 @@ public class LayerTests
     [Fact]
     public void Moving_an_object_to_an_ignored_layer_lets_it_fall_through()
     {
-        var stage = new Stage();
+        using var stage = new Stage();
         Zorvik.Engine.Physics.Physics.IgnoreLayerCollision(0, 9);
         var ball = Stage.Ball(new Vector3(0, 0.5f, 0));
         stage.Run(1f);
@@ -41,7 +41,8 @@ public class LayerTests
     [Fact]
     public void The_matrix_is_symmetric_and_starts_with_every_pair_colliding()
     {
-        var physics = new Runtime(1).Physics;
+        using var runtime = new Runtime(1);
+        var physics = runtime.Physics;
         Assert.False(physics.GetIgnoreLayerCollision(3, 4));
 
         physics.IgnoreLayerCollision(3, 4);

@@ -9,7 +9,7 @@ public class MotionTests
     [Fact]
     public void A_kinematic_body_holds_still_follows_its_transform_and_falls_once_dynamic_again()
     {
-        var stage = new Stage();
+        using var stage = new Stage();
         var held = Stage.Ball(new Vector3(0, 3, 0));
         held.IsKinematic = true;
         stage.Run(1f);
@@ -29,7 +29,7 @@ public class MotionTests
     [InlineData(false)]
     public void A_moving_kinematic_body_pushes_dynamic_ones(bool sweep)
     {
-        var stage = new Stage();
+        using var stage = new Stage();
         var pusher = Stage.Volume<BoxCollider>(new Vector3(-3, 0.5f, 0), "pusher");
         var body = pusher.GameObject.AddComponent<Rigidbody>();
         body.IsKinematic = true;
@@ -51,7 +51,7 @@ public class MotionTests
     [Fact]
     public void A_kinematic_body_moved_by_move_position_sweeps_and_reports_its_velocity()
     {
-        var stage = new Stage();
+        using var stage = new Stage();
         var held = Stage.Ball(new Vector3(0, 3, 0));
         held.IsKinematic = true;
         stage.Runtime.Step(1 / 60f);
@@ -72,7 +72,7 @@ public class MotionTests
     [Fact]
     public void Game_code_moving_a_dynamic_body_teleports_it_and_keeps_its_velocity()
     {
-        var stage = new Stage();
+        using var stage = new Stage();
         var ball = Stage.Ball(new Vector3(0, 5, 0));
         stage.Run(0.5f);
         var velocity = ball.Velocity;
@@ -96,7 +96,7 @@ public class MotionTests
     [MemberData(nameof(Modes))]
     public void Force_modes_change_velocity_by_their_rule(ForceMode mode, float speed)
     {
-        var stage = new Stage();
+        using var stage = new Stage();
         var ball = Stage.Ball(new Vector3(0, 5, 0));
         ball.Mass = 2f;
         ball.UseGravity = false;
@@ -112,7 +112,7 @@ public class MotionTests
     [Fact]
     public void A_kinematic_object_moved_far_jumps_through_what_lies_between()
     {
-        var stage = new Stage();
+        using var stage = new Stage();
         var ball = Stage.Ball(new Vector3(0, 0.5f, 0));
         var held = Stage.Ball(new Vector3(-3, 0.5f, 0), name: "held");
         held.IsKinematic = true;
@@ -127,7 +127,7 @@ public class MotionTests
     [Fact]
     public void A_kinematic_body_ignores_forces_and_velocity()
     {
-        var stage = new Stage();
+        using var stage = new Stage();
         var held = Stage.Ball(new Vector3(0, 3, 0));
         held.IsKinematic = true;
 
@@ -141,7 +141,7 @@ public class MotionTests
     [Fact]
     public void A_fast_body_with_continuous_collision_does_not_pass_through_a_thin_wall()
     {
-        var stage = new Stage();
+        using var stage = new Stage();
         var wall = Stage.Volume<BoxCollider>(new Vector3(0, 1, 3), "wall");
         wall.Size = new Vector3(4, 2, 0.05f);
         var ball = Stage.Ball(new Vector3(0, 1, 0), 0.1f);
@@ -157,7 +157,7 @@ public class MotionTests
     [Fact]
     public void Drag_slows_a_moving_body()
     {
-        var stage = new Stage();
+        using var stage = new Stage();
         var free = Stage.Ball(new Vector3(0, 5, 0));
         var dragged = Stage.Ball(new Vector3(0, 5, 5));
         foreach (var ball in new[] { free, dragged })
@@ -176,7 +176,7 @@ public class MotionTests
     [Fact]
     public void Re_parenting_a_falling_body_keeps_its_world_pose_and_its_fall()
     {
-        var stage = new Stage();
+        using var stage = new Stage();
         var ball = Stage.Ball(new Vector3(1, 5, 1));
         var parent = new GameObject("parent");
         parent.Transform.Position = new Vector3(3, 2, -1);
@@ -196,7 +196,7 @@ public class MotionTests
     [Fact]
     public void Children_of_a_moved_parent_move_with_it()
     {
-        var stage = new Stage();
+        using var stage = new Stage();
         var box = new GameObject("box");
         var ball = Stage.Ball(new Vector3(0, 0.5f, 0));
         ball.Transform.SetParent(box.Transform);
@@ -215,12 +215,12 @@ public class MotionTests
     [MemberData(nameof(Scales))]
     public void The_world_steps_as_often_as_the_scaled_time_needs(float timeScale, int steps)
     {
-        var scaled = new Stage();
+        using var scaled = new Stage();
         var ball = Stage.Ball(new Vector3(0, 100, 0));
         scaled.Runtime.Clock.TimeScale = timeScale;
         scaled.Run(1f);
 
-        var reference = new Stage();
+        using var reference = new Stage();
         var expected = Stage.Ball(new Vector3(0, 100, 0));
         for (int i = 0; i < steps; i++) reference.Runtime.Step(1 / 60f);
 
@@ -230,7 +230,7 @@ public class MotionTests
     [Fact]
     public void A_slow_frame_runs_at_most_the_step_cap()
     {
-        var stage = new Stage();
+        using var stage = new Stage();
         var ball = Stage.Ball(new Vector3(0, 100, 0));
         ball.UseGravity = false;
         ball.Velocity = new Vector3(0, -6, 0);

@@ -83,7 +83,7 @@ public class QueryTests
     [Fact]
     public void A_ray_through_a_screen_point_meets_the_object_under_it_then_the_floor()
     {
-        var stage = new Stage();
+        using var stage = new Stage();
         var camera = new GameObject("camera").AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0, 10, 6);
         camera.Transform.LookAt(Vector3.Zero);
@@ -101,7 +101,7 @@ public class QueryTests
     [Fact]
     public void Sphere_overlap_finds_colliders_touching_the_sphere_within_the_mask()
     {
-        var stage = new Stage();
+        using var stage = new Stage();
         var near = Stage.Volume<SphereCollider>(new Vector3(1.2f, 3, 0), "near");
         var far = Stage.Volume<SphereCollider>(new Vector3(1.8f, 3, 0), "far");
         var cube = Stage.Volume<BoxCollider>(new Vector3(-1.3f, 3, 0), "cube");
@@ -119,7 +119,7 @@ public class QueryTests
     [Fact]
     public void Queries_see_colliders_added_this_frame_and_not_removed_ones()
     {
-        var stage = new Stage();
+        using var stage = new Stage();
         stage.Runtime.Step(1 / 60f);
         var fresh = Stage.Volume<BoxCollider>(new Vector3(0, 2, 0), "fresh");
 

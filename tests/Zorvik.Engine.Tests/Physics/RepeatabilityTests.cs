@@ -14,7 +14,7 @@ public class RepeatabilityTests
 
     static List<Vector3> SettlePile()
     {
-        var stage = new Stage();
+        using var stage = new Stage();
         var random = Runtime.Current.Random;
         var bodies = new List<Transform>();
         for (int i = 0; i < 60; i++)

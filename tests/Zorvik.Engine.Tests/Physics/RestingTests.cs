@@ -24,7 +24,7 @@ public class RestingTests
     [MemberData(nameof(Shapes))]
     public void A_body_dropped_on_the_plate_comes_to_rest_on_it(string shape, float restHeight)
     {
-        var stage = new Stage();
+        using var stage = new Stage();
         var go = new GameObject(shape);
         go.Transform.Position = new Vector3(1, 3, -1);
         AddCollider(go, shape);
@@ -40,7 +40,7 @@ public class RestingTests
     [Fact]
     public void A_pile_of_boxes_settles_and_falls_asleep()
     {
-        var stage = new Stage();
+        using var stage = new Stage();
         var bodies = Enumerable.Range(0, 20).Select(i => Box(new Vector3(i % 4 - 1.5f, 1 + i * 0.6f, i % 3 - 1))).ToList();
 
         stage.Run(10f);
@@ -59,7 +59,7 @@ public class RestingTests
     [Fact]
     public void Growing_an_object_grows_its_collider()
     {
-        var stage = new Stage();
+        using var stage = new Stage();
         var ball = Stage.Ball(new Vector3(0, 0.5f, 0));
         stage.Run(1f);
 

@@ -5,7 +5,7 @@ using Zorvik.Engine.Scene;
 namespace Zorvik.Engine.Tests.Physics;
 
 /// <summary>A fresh runtime with a 20 × 20 plate whose top is at y = 0, and helpers that drop bodies on it.</summary>
-sealed class Stage
+sealed class Stage : IDisposable
 {
     public Stage()
     {
@@ -16,6 +16,8 @@ sealed class Stage
     }
 
     public Runtime Runtime { get; }
+
+    public void Dispose() => Runtime.Dispose();
     public GameObject Plate { get; }
 
     public void Run(float seconds) => Runtime.RunFor(seconds);

@@ -9,7 +9,7 @@ public class TemplateTests
     [Fact]
     public void Copies_of_a_template_get_their_own_bodies_and_the_template_none()
     {
-        var stage = new Stage();
+        using var stage = new Stage();
         var template = GameObject.CreateTemplate("apple");
         template.AddComponent<SphereCollider>().Radius = 0.3f;
         var rb = template.AddComponent<Rigidbody>();
@@ -34,7 +34,7 @@ public class TemplateTests
     [Fact]
     public void A_copy_of_a_live_body_moves_on_its_own()
     {
-        var stage = new Stage();
+        using var stage = new Stage();
         var original = Stage.Ball(new Vector3(0, 5, 0));
         original.IsKinematic = true;
         stage.Run(0.2f);

@@ -28,7 +28,7 @@ public class TriggerTests
     [Fact]
     public void A_body_falling_through_a_trigger_enters_once_stays_while_inside_and_exits_once()
     {
-        var stage = new Stage();
+        using var stage = new Stage();
         var trigger = Stage.Trigger(new Vector3(0, 4, 0), new Vector3(3, 1, 3));
         var ball = Stage.Ball(new Vector3(0, 7, 0), 0.25f);
         var volume = trigger.GameObject.AddComponent<Recorder>();
@@ -48,7 +48,7 @@ public class TriggerTests
     [Fact]
     public void A_body_resting_inside_a_trigger_stays_on_every_step_even_asleep()
     {
-        var stage = new Stage();
+        using var stage = new Stage();
         var trigger = Stage.Trigger(new Vector3(0, 0.5f, 0), new Vector3(3, 1, 3));
         var volume = trigger.GameObject.AddComponent<Recorder>();
         var ball = Stage.Ball(new Vector3(0, 0.5f, 0), 0.25f);
@@ -65,7 +65,7 @@ public class TriggerTests
     [Fact]
     public void Static_colliders_inside_a_static_trigger_report_nothing()
     {
-        var stage = new Stage();
+        using var stage = new Stage();
         var volume = Stage.Trigger(new Vector3(0, 0, 0), new Vector3(3, 1, 3)).GameObject.AddComponent<Recorder>();
         stage.Run(0.5f);
         Assert.Empty(volume.Calls);
@@ -74,7 +74,7 @@ public class TriggerTests
     [Fact]
     public void A_kinematic_body_moved_into_a_trigger_enters_it()
     {
-        var stage = new Stage();
+        using var stage = new Stage();
         var volume = Stage.Trigger(new Vector3(0, 3, 0), Vector3.One).GameObject.AddComponent<Recorder>();
         var held = Stage.Ball(new Vector3(5, 3, 0), 0.25f);
         held.IsKinematic = true;
@@ -89,7 +89,7 @@ public class TriggerTests
     [Fact]
     public void Turning_a_resting_collider_into_a_trigger_lets_what_it_held_fall()
     {
-        var stage = new Stage();
+        using var stage = new Stage();
         var shelf = Stage.Volume<BoxCollider>(new Vector3(0, 2, 0), "shelf");
         shelf.Size = new Vector3(3, 0.2f, 3);
         var ball = Stage.Ball(new Vector3(0, 2.6f, 0));
@@ -109,7 +109,7 @@ public class TriggerTests
     [InlineData("deactivate the body")]
     public void Ending_an_overlap_from_a_callback_is_safe_and_only_survivors_hear_the_exit(string ending)
     {
-        var stage = new Stage();
+        using var stage = new Stage();
         var trigger = Stage.Trigger(new Vector3(0, 0.5f, 0), new Vector3(3, 1, 3));
         var volume = trigger.GameObject.AddComponent<Recorder>();
         var ball = Stage.Ball(new Vector3(0, 0.5f, 0), 0.25f);
@@ -141,7 +141,7 @@ public class TriggerTests
     [Fact]
     public void A_trigger_on_a_child_also_reports_to_the_body_object()
     {
-        var stage = new Stage();
+        using var stage = new Stage();
         var ball = Stage.Ball(new Vector3(0, 3, 0), 0.25f);
         ball.UseGravity = false;
         var sensor = new GameObject("sensor");
@@ -161,7 +161,7 @@ public class TriggerTests
     [Fact]
     public void A_throwing_handler_is_logged_and_the_others_still_run()
     {
-        var stage = new Stage();
+        using var stage = new Stage();
         var trigger = Stage.Trigger(new Vector3(0, 0.5f, 0), new Vector3(3, 1, 3));
         trigger.GameObject.AddComponent<Recorder>().Then = (_, _) => throw new InvalidOperationException("boom");
         var second = trigger.GameObject.AddComponent<Recorder>();

@@ -4,10 +4,12 @@ using Zorvik.Engine.Scene;
 
 namespace Zorvik.Engine.Tests.Rendering;
 
-public class ParticleSystemTests
+public class ParticleSystemTests : IDisposable
 {
     const float Frame = 1f / 60f;
     readonly Runtime runtime = new(seed: 1);
+
+    public void Dispose() => runtime.Dispose();
 
     static ParticleSystem MakeSystem(string name = "fx", Transform? parent = null)
     {

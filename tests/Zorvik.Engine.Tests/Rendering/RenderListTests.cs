@@ -4,13 +4,16 @@ using Zorvik.Engine.Scene;
 
 namespace Zorvik.Engine.Tests.Rendering;
 
-public class RenderListTests
+public class RenderListTests : IDisposable
 {
     static readonly MeshData Triangle = new(
         [Vector3.Zero, Vector3.UnitX, Vector3.UnitY], [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ],
         [Vector2.Zero, Vector2.UnitX, Vector2.UnitY], [Color.White, Color.White, Color.White], [0, 1, 2]);
 
     readonly Runtime runtime = new();
+
+    public void Dispose() => runtime.Dispose();
+
     readonly Camera camera = new GameObject("camera").AddComponent<Camera>();
     readonly RenderList list = new();
 
@@ -46,7 +49,7 @@ public class RenderListTests
         Renderer("no mesh", -1).Mesh = null;
         new GameObject("empty text").AddComponent<TextMesh>();
         new GameObject("idle particles").AddComponent<ParticleSystem>();
-        var other = new Runtime();
+        using var other = new Runtime();
         var otherCamera = new GameObject("other camera").AddComponent<Camera>();
         Renderer("elsewhere", -1);
 

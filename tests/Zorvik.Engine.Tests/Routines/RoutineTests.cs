@@ -4,8 +4,12 @@ using Zorvik.Engine.Scene;
 
 namespace Zorvik.Engine.Tests.Routines;
 
-public class RoutineTests
+public class RoutineTests : IDisposable
 {
+    Runtime? owned;
+
+    public void Dispose() => owned?.Dispose();
+
     sealed class Host : Component
     {
         public readonly List<string> Steps = [];
@@ -34,9 +38,9 @@ public class RoutineTests
         }
     }
 
-    static (Runtime, Host) Setup()
+    (Runtime, Host) Setup()
     {
-        var runtime = new Runtime(1);
+        var runtime = owned = new Runtime(1);
         return (runtime, new GameObject("host").AddComponent<Host>());
     }
 
@@ -133,7 +137,7 @@ public class RoutineTests
     [Fact]
     public void Main_thread_queue_runs_work_from_other_threads_in_order_on_the_frame()
     {
-        var runtime = new Runtime(1);
+        using var runtime = new Runtime(1);
         var seen = new List<int>();
         var threads = Enumerable.Range(0, 4).Select(t => new Thread(() =>
         {

@@ -19,7 +19,7 @@ public class LifecycleTests
     [Fact]
     public void Steps_run_in_order_and_start_runs_once()
     {
-        var runtime = new Runtime(1);
+        using var runtime = new Runtime(1);
         var probe = new GameObject("a").AddComponent<Probe>();
         runtime.Step(1 / 60f);
         runtime.Step(1 / 60f);
@@ -29,7 +29,7 @@ public class LifecycleTests
     [Fact]
     public void Deactivating_and_reactivating_calls_disable_and_enable_again_but_not_awake_or_start()
     {
-        var runtime = new Runtime(1);
+        using var runtime = new Runtime(1);
         var go = new GameObject("a");
         var probe = go.AddComponent<Probe>();
         runtime.Step(1 / 60f);
@@ -46,7 +46,7 @@ public class LifecycleTests
     [Fact]
     public void A_child_of_an_inactive_parent_sleeps_until_the_parent_wakes()
     {
-        var runtime = new Runtime(1);
+        using var runtime = new Runtime(1);
         var parent = new GameObject("parent");
         parent.SetActive(false);
         var child = new GameObject("child");
@@ -64,7 +64,7 @@ public class LifecycleTests
     [Fact]
     public void Disabled_component_gets_no_updates_and_destroy_calls_disable_then_destroy()
     {
-        var runtime = new Runtime(1);
+        using var runtime = new Runtime(1);
         var go = new GameObject("a");
         var probe = go.AddComponent<Probe>();
         probe.Enabled = false;
@@ -82,7 +82,7 @@ public class LifecycleTests
     [Fact]
     public void Templates_never_run_and_destroy_after_a_delay_uses_scaled_time()
     {
-        var runtime = new Runtime(1);
+        using var runtime = new Runtime(1);
         var template = GameObject.CreateTemplate("t");
         var probe = template.AddComponent<Probe>();
         runtime.Step(1 / 60f);
@@ -101,7 +101,7 @@ public class LifecycleTests
     [Fact]
     public void Destroying_an_object_destroys_its_children_and_lists_drop_them()
     {
-        _ = new Runtime(1);
+        using var runtime = new Runtime(1);
         var parent = new GameObject("parent");
         var child = new GameObject("child");
         child.Transform.SetParent(parent.Transform);
@@ -117,7 +117,7 @@ public class LifecycleTests
     [Fact]
     public void Update_may_destroy_other_objects_safely()
     {
-        var runtime = new Runtime(1);
+        using var runtime = new Runtime(1);
         var victim = new GameObject("victim").AddComponent<Probe>();
         new GameObject("killer").AddComponent(new Killer(victim.GameObject));
         var log = new RecordingLogSink();

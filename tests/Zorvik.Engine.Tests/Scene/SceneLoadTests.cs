@@ -44,7 +44,7 @@ public class SceneLoadTests
     [Fact]
     public void Background_load_reports_progress_per_frame_and_replaces_the_scene()
     {
-        var runtime = BuildTwoScenes();
+        using var runtime = BuildTwoScenes();
         runtime.Scenes.Load(0);
         var splash = runtime.Scenes.ActiveScene.RootObjects[0];
         var loader = splash.GetComponent<Loader>()!;
@@ -63,7 +63,7 @@ public class SceneLoadTests
     [Fact]
     public void Persistent_single_instance_survives_loads_and_later_copies_destroy_themselves()
     {
-        var runtime = BuildTwoScenes();
+        using var runtime = BuildTwoScenes();
         runtime.Scenes.Load("game");
         var first = Manager._Instance!;
         runtime.Scenes.Load("game");
@@ -78,7 +78,7 @@ public class SceneLoadTests
     [Fact]
     public void Unknown_scenes_are_reported_clearly()
     {
-        var runtime = BuildTwoScenes();
+        using var runtime = BuildTwoScenes();
         Assert.Throws<ArgumentException>(() => runtime.Scenes.Load("nowhere"));
         Assert.Throws<ArgumentOutOfRangeException>(() => runtime.Scenes.LoadAsync(7));
     }

@@ -13,11 +13,11 @@ public class SingleInstanceTests
     [Fact]
     public void EachRuntimeRegistersItsOwnInstanceAndANewRuntimeStartsWithNone()
     {
-        var first = new Runtime(1);
+        using var first = new Runtime(1);
         var old = new GameObject("manager").AddComponent<Manager>();
         Assert.Same(old, SingleInstance.Get<Manager>());
 
-        _ = new Runtime(2);
+        using var runtime = new Runtime(2);
         Assert.Null(SingleInstance.Get<Manager>());
         var fresh = new GameObject("manager").AddComponent<Manager>();
 
@@ -29,7 +29,7 @@ public class SingleInstanceTests
     [Fact]
     public void ASecondInstanceInTheSameRuntimeDestroysItselfUntilTheFirstIsGone()
     {
-        var runtime = new Runtime(1);
+        using var runtime = new Runtime(1);
         var first = new GameObject("first").AddComponent<Manager>();
         var second = new GameObject("second").AddComponent<Manager>();
         Assert.False(second.Registered);
@@ -46,10 +46,10 @@ public class SingleInstanceTests
     public void APerRuntimeValueStartsFromItsInitialValueInEachRuntime()
     {
         var value = new PerRuntime<string>("initial");
-        var first = new Runtime(1);
+        using var first = new Runtime(1);
         value.Value = "first";
 
-        var second = new Runtime(2);
+        using var second = new Runtime(2);
         Assert.Equal("initial", value.Value);
         value.Value = "second";
 

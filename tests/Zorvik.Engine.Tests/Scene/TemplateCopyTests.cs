@@ -21,7 +21,7 @@ public class TemplateCopyTests
     [Fact]
     public void Copy_points_into_itself_and_keeps_outside_references()
     {
-        _ = new Runtime(1);
+        using var runtime = new Runtime(1);
         var outside = new GameObject("outside");
         var template = GameObject.CreateTemplate("box");
         template.Tag = "obj";
@@ -65,7 +65,7 @@ public class TemplateCopyTests
     [Fact]
     public void Instantiating_under_a_parent_at_a_pose_places_the_copy_in_world_space()
     {
-        _ = new Runtime(1);
+        using var runtime = new Runtime(1);
         var parent = new GameObject("parent");
         parent.Transform.LocalPosition = new Vector3(10, 0, 0);
         var template = GameObject.CreateTemplate("t");

@@ -25,7 +25,7 @@ public class TransformTests
     [Fact]
     public void World_pose_composes_through_parents_and_survives_reparenting()
     {
-        _ = new Runtime(1);
+        using var runtime = new Runtime(1);
         var parent = new GameObject("parent");
         parent.Transform.LocalPosition = new Vector3(1, 0, 0);
         parent.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
@@ -51,7 +51,7 @@ public class TransformTests
     [Fact]
     public void A_transform_cannot_become_a_child_of_its_descendant()
     {
-        _ = new Runtime(1);
+        using var runtime = new Runtime(1);
         var a = new GameObject("a");
         var b = new GameObject("b");
         b.Transform.SetParent(a.Transform);

@@ -5,15 +5,19 @@ using Zorvik.Engine.Tweens;
 
 namespace Zorvik.Engine.Tests.Tweens;
 
-public class TransformTweenTests
+public class TransformTweenTests : IDisposable
 {
+    Runtime? owned;
+
+    public void Dispose() => owned?.Dispose();
+
     static readonly Vector3 StartPosition = new(1, 2, 3);
     static readonly Vector3 StartScale = new(2, 2, 2);
     static readonly Vector3 StartAngles = new(0, 90, 0);
 
-    static (Runtime, Transform) Setup()
+    (Runtime, Transform) Setup()
     {
-        var runtime = new Runtime(1);
+        var runtime = owned = new Runtime(1);
         var transform = new GameObject("thing").Transform;
         transform.LocalPosition = StartPosition;
         transform.LocalScale = StartScale;
@@ -114,7 +118,7 @@ public class TransformTweenTests
     [MemberData(nameof(ValueCases))]
     public void Getter_setter_tweens_land_exactly_on_their_end(string name, Func<Tween> start, Func<object> read, object end)
     {
-        var runtime = new Runtime(1);
+        using var runtime = new Runtime(1);
         var tween = start().SetEase(Ease.InOutSine);
         runtime.RunFor(1);
         Assert.True(tween.IsComplete, name);
@@ -124,7 +128,7 @@ public class TransformTweenTests
     [Fact]
     public void Colours_stay_within_their_ends_under_an_overshooting_ease()
     {
-        var runtime = new Runtime(1);
+        using var runtime = new Runtime(1);
         var colour = Color.Black;
         Tween.To(() => colour, c => colour = c, Color.White, 1).SetEase(Ease.OutBack);
         runtime.RunFor(0.75f);

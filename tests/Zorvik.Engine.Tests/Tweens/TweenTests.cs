@@ -25,7 +25,7 @@ public class TweenTests
     [InlineData(Ease.InQuad, 2.5f)]
     public void The_ease_shapes_the_way(Ease ease, float halfWay)
     {
-        var runtime = new Runtime(1);
+        using var runtime = new Runtime(1);
         var box = new Box();
         box.Animate().SetEase(ease);
         Run(runtime, 0.5f);
@@ -35,7 +35,7 @@ public class TweenTests
     [Fact]
     public void A_delayed_tween_waits_and_reads_its_start_value_when_it_starts()
     {
-        var runtime = new Runtime(1);
+        using var runtime = new Runtime(1);
         var box = new Box();
         var tween = box.Animate().SetDelay(0.5f);
         Run(runtime, 0.25f);
@@ -64,7 +64,7 @@ public class TweenTests
     [InlineData(LoopType.Restart, -1, 1000.5f, 5f, true)]
     public void Loops_repeat_and_end_on_the_last_pass(LoopType type, int loops, float after, float value, bool active)
     {
-        var runtime = new Runtime(1);
+        using var runtime = new Runtime(1);
         var box = new Box();
         int completions = 0;
         var tween = box.Animate().SetLoops(loops, type).OnComplete(() => completions++);
@@ -77,7 +77,7 @@ public class TweenTests
     [Fact]
     public void Completion_fires_once_after_the_end_value_is_set()
     {
-        var runtime = new Runtime(1);
+        using var runtime = new Runtime(1);
         var box = new Box();
         var seen = new List<float>();
         var tween = box.Animate().OnComplete(() => seen.Add(box.Value));
@@ -92,7 +92,7 @@ public class TweenTests
     [InlineData(true)]
     public void Killing_a_target_stops_all_its_tweens_and_only_those(bool complete)
     {
-        var runtime = new Runtime(1);
+        using var runtime = new Runtime(1);
         var thing = new GameObject("thing");
         var other = new GameObject("other").Transform;
         var box = new Box();
@@ -121,7 +121,7 @@ public class TweenTests
     public void A_destroyed_target_stops_its_tweens_silently()
     {
         using var log = new RecordingLogSink();
-        var runtime = new Runtime(1);
+        using var runtime = new Runtime(1);
         var parent = new GameObject("parent");
         var child = new GameObject("child").Transform;
         child.SetParent(parent.Transform);
@@ -142,7 +142,7 @@ public class TweenTests
     [Fact]
     public void Time_scale_zero_holds_tweens_and_their_delays()
     {
-        var runtime = new Runtime(1);
+        using var runtime = new Runtime(1);
         var box = new Box();
         var waiting = new Box();
         var tween = box.Animate();
@@ -174,7 +174,7 @@ public class TweenTests
     [Fact]
     public void A_routine_that_yields_a_tween_waits_for_its_end()
     {
-        var runtime = new Runtime(1);
+        using var runtime = new Runtime(1);
         var mover = new GameObject("mover").AddComponent<Mover>();
         mover.StartRoutine(mover.MoveAndReport());
         Run(runtime, 0.875f);
@@ -188,7 +188,7 @@ public class TweenTests
     public void A_failing_setter_is_logged_and_stops_only_its_own_tween()
     {
         using var log = new RecordingLogSink();
-        var runtime = new Runtime(1);
+        using var runtime = new Runtime(1);
         var box = new Box();
         var failing = Tween.To(() => 0f, _ => throw new InvalidOperationException("broken"), 1, 1);
         box.Animate();
@@ -205,7 +205,7 @@ public class TweenTests
     [InlineData(float.PositiveInfinity)]
     public void Durations_and_delays_must_be_real_and_not_negative(float seconds)
     {
-        _ = new Runtime(1);
+        using var runtime = new Runtime(1);
         var box = new Box();
         Assert.Throws<ArgumentOutOfRangeException>(() => box.Animate(duration: seconds));
         Assert.Throws<ArgumentOutOfRangeException>(() => box.Animate().SetDelay(seconds));
@@ -214,7 +214,7 @@ public class TweenTests
     [Fact]
     public void A_zero_length_tween_lands_on_its_end_in_its_first_frame()
     {
-        var runtime = new Runtime(1);
+        using var runtime = new Runtime(1);
         var box = new Box();
         var tween = box.Animate(duration: 0);
         runtime.Step(Frame);
@@ -225,7 +225,7 @@ public class TweenTests
     [Fact]
     public void Running_tweens_allocate_nothing_per_frame()
     {
-        var runtime = new Runtime(1);
+        using var runtime = new Runtime(1);
         var box = new Box();
         for (int i = 0; i < 20; i++)
         {

@@ -10,7 +10,7 @@ public class UiTweenTests
     [Fact]
     public void Element_tweens_land_on_their_end_and_stop_with_their_object()
     {
-        var runtime = new Runtime(1);
+        using var runtime = new Runtime(1);
         var rect = RectTransform.Create("panel");
         var image = rect.GameObject.AddComponent<Image>();
         rect.AnchoredPosition = new(600, 0);

@@ -9,7 +9,7 @@ public class HitTestTests
     // Half-size screen: reference units are two pixels each. The panel covers pixels 50..150 both ways.
     static (UiBench Bench, Image Panel) PanelAtTopLeft()
     {
-        var bench = new UiBench(540, 960);
+        using var bench = new UiBench(540, 960);
         var panel = UiBench.Panel(bench.Root, new Vector2(0, 1), new Vector2(200, -200), new Vector2(200, 200));
         return (bench, panel);
     }
@@ -35,7 +35,7 @@ public class HitTestTests
     [InlineData("destroyed")]
     public void IgnoresElementsThatTakeNoHits(string condition)
     {
-        var bench = new UiBench(540, 960);
+        using var bench = new UiBench(540, 960);
         var holder = UiBench.Element(bench.Root, new Vector2(0.5f), Vector2.Zero, new Vector2(600, 600));
         var panel = UiBench.Panel(holder, new Vector2(0.5f), Vector2.Zero, new Vector2(200, 200));
         var centre = new Vector2(270, 480);
@@ -58,7 +58,7 @@ public class HitTestTests
     [Fact]
     public void LabelsAreLookedThroughUnlessMadeTargets()
     {
-        var bench = new UiBench();
+        using var bench = new UiBench();
         var label = UiBench.Element(bench.Root, new Vector2(0.5f), Vector2.Zero, new Vector2(200, 200)).GameObject.AddComponent<Label>();
         label.Text = "Play";
         var centre = new Vector2(540, 960);
@@ -71,7 +71,7 @@ public class HitTestTests
     [Fact]
     public void TopmostElementWins()
     {
-        var bench = new UiBench();
+        using var bench = new UiBench();
         var centre = new Vector2(540, 960);
         var back = UiBench.Panel(bench.Root, new Vector2(0.5f), Vector2.Zero, new Vector2(300, 300), "Back");
         var child = UiBench.Panel((RectTransform)back.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(100, 100), "Child");

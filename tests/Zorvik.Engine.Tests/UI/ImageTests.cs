@@ -13,7 +13,7 @@ public class ImageTests
     [InlineData(float.NaN, 0f)]
     public void FillAmountIsClamped(float set, float expected)
     {
-        var bench = new UiBench();
+        using var bench = new UiBench();
         var image = UiBench.Panel(bench.Root, new Vector2(0.5f), Vector2.Zero, new Vector2(100, 100));
         image.FillAmount = set;
         Assert.Equal(expected, image.FillAmount);
@@ -29,7 +29,7 @@ public class ImageTests
     public void LinearFillsCropTheRectAndTheSprite(FillMethod method, FillOrigin origin,
         float x, float y, float width, float height, float u, float v, float uWidth, float vHeight)
     {
-        var bench = new UiBench();
+        using var bench = new UiBench();
         var bar = UiBench.Panel(bench.Root, new Vector2(0.5f), Vector2.Zero, new Vector2(200, 100));
         bar.FillMethod = method;
         bar.FillOrigin = origin;
@@ -49,7 +49,7 @@ public class ImageTests
     [InlineData(FillOrigin.Left, true, 180, 90)]
     public void RadialFillsGiveTheSector(FillOrigin origin, bool clockwise, float start, float sweep)
     {
-        var bench = new UiBench();
+        using var bench = new UiBench();
         var dial = UiBench.Panel(bench.Root, new Vector2(0.5f), Vector2.Zero, new Vector2(100, 100));
         dial.FillMethod = FillMethod.Radial360;
         dial.FillOrigin = origin;
@@ -67,7 +67,7 @@ public class ImageTests
     [InlineData(0f, 1f, 440, 860, 200, 100)] // pivot at the top: flush with the top
     public void PreserveAspectFitsTheSpriteByThePivot(float pivotX, float pivotY, float x, float y, float width, float height)
     {
-        var bench = new UiBench();
+        using var bench = new UiBench();
         var image = UiBench.Panel(bench.Root, new Vector2(0.5f), Vector2.Zero, new Vector2(200, 200));
         image.RectTransform.Pivot = new Vector2(pivotX, pivotY);
         image.RectTransform.AnchoredPosition = new Vector2(-100 + 200 * pivotX, -100 + 200 * pivotY); // same square for each pivot
@@ -80,7 +80,7 @@ public class ImageTests
     [Fact]
     public void DrawListFollowsCanvasOrderThenHierarchyWithGroupAlpha()
     {
-        var bench = new UiBench(540, 960);
+        using var bench = new UiBench(540, 960);
         var top = bench.AddCanvas("Top", sortOrder: 1);
         UiBench.Panel((RectTransform)top.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(10, 10), "OnTop");
         var back = UiBench.Panel(bench.Root, new Vector2(0.5f), Vector2.Zero, new Vector2(400, 400), "Back");

@@ -27,7 +27,8 @@ public class LabelTests
     [InlineData("<size=80%>￥</size>1500000000", 34)] // the smaller sign counts at its size: 5.8 x size wide
     public void AutoSizePicksTheLargestSizeThatFits(string text, float expected)
     {
-        var label = MakeLabel(new UiBench(), text, new Vector2(200, 50));
+        using var bench = new UiBench();
+        var label = MakeLabel(bench, text, new Vector2(200, 50));
         label.AutoSize = true;
         label.MinSize = 10;
         label.MaxSize = 40;
@@ -38,7 +39,8 @@ public class LabelTests
     [Fact]
     public void FixedSizeIgnoresTheBoxAndAutoSizeFollowsIt()
     {
-        var label = MakeLabel(new UiBench(), "abcdefghijklmnopqrst", new Vector2(200, 50));
+        using var bench = new UiBench();
+        var label = MakeLabel(bench, "abcdefghijklmnopqrst", new Vector2(200, 50));
         label.FontSize = 30;
         Assert.Equal(30, label.ResolvedFontSize);
 
@@ -61,7 +63,7 @@ public class LabelTests
     public void RunsArePlacedByAlignmentInScreenPixels(HorizontalAlignment across, VerticalAlignment down, int width, int height,
         float x1, float y1, float x2, float y2, float pixelSize)
     {
-        var bench = new UiBench(width, height);
+        using var bench = new UiBench(width, height);
         var label = MakeLabel(bench, "ab<br>abcd", new Vector2(200, 50));
         label.FontSize = 20;
         label.HorizontalAlignment = across;
@@ -77,7 +79,7 @@ public class LabelTests
     [Fact]
     public void SmallerRunsSitOnTheLinesBottom()
     {
-        var bench = new UiBench();
+        using var bench = new UiBench();
         var label = MakeLabel(bench, "<size=50%>$</size>12", new Vector2(200, 50));
         label.FontSize = 20;
         label.HorizontalAlignment = HorizontalAlignment.Left;

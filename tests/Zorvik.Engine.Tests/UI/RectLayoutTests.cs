@@ -20,7 +20,7 @@ public class RectLayoutTests
         float posX, float posY, float sizeX, float sizeY,
         float x, float y, float width, float height)
     {
-        var bench = new UiBench();
+        using var bench = new UiBench();
         var rt = RectTransform.Create("E", bench.Root);
         rt.AnchorMin = new Vector2(minX, minY);
         rt.AnchorMax = new Vector2(maxX, maxY);
@@ -34,7 +34,7 @@ public class RectLayoutTests
     [Fact]
     public void OffsetsInsetAStretchedElement()
     {
-        var bench = new UiBench();
+        using var bench = new UiBench();
         var rt = RectTransform.Create("E", bench.Root);
         rt.AnchorMin = Vector2.Zero;
         rt.AnchorMax = Vector2.One;
@@ -49,7 +49,7 @@ public class RectLayoutTests
     [Fact]
     public void ChildrenFollowTheirParentsRectScaleAndRotation()
     {
-        var bench = new UiBench();
+        using var bench = new UiBench();
         var panel = UiBench.Element(bench.Root, new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(400, 200));
         var child = RectTransform.Create("Child", panel);
         child.AnchorMin = new Vector2(0.5f, 0);
@@ -80,7 +80,7 @@ public class RectLayoutTests
     [InlineData(720, 1600, 0.38f, 0.7256623f)] // 2^lerp(log2(2/3), log2(5/6), 0.38)
     public void ScalerMapsReferenceUnitsToPixels(int width, int height, float match, float scale)
     {
-        var bench = new UiBench(width, height, match: match);
+        using var bench = new UiBench(width, height, match: match);
         var rt = UiBench.Element(bench.Root, new Vector2(0, 1), new Vector2(50, -50), new Vector2(100, 100), pivot: new Vector2(0, 1));
 
         Assert.Equal(scale, bench.Canvas.ScaleFactor, 3);
@@ -91,7 +91,7 @@ public class RectLayoutTests
     [Fact]
     public void ResizingTheScreenMovesElementsAtOnce()
     {
-        var bench = new UiBench(match: 1);
+        using var bench = new UiBench(match: 1);
         var rt = UiBench.Element(bench.Root, new Vector2(1, 0), new Vector2(-100, 100), new Vector2(100, 100));
 
         bench.Runtime.Screen.Resize(540, 960);
@@ -102,7 +102,7 @@ public class RectLayoutTests
     [Fact]
     public void CopiesOfUiTemplatesKeepTheirRects()
     {
-        var bench = new UiBench();
+        using var bench = new UiBench();
         var template = UiBench.Element(bench.Root, new Vector2(0, 1), new Vector2(10, -10), new Vector2(30, 40), pivot: new Vector2(0, 1));
 
         var copy = (RectTransform)GameObject.Instantiate(template.GameObject, bench.Root).Transform;

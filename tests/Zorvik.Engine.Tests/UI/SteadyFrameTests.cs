@@ -8,7 +8,7 @@ public class SteadyFrameTests
     [Fact]
     public void LayingOutHitTestingAndDrawingAnUnchangedUiAllocatesNothing()
     {
-        var bench = new UiBench(720, 1600, match: 0.38f);
+        using var bench = new UiBench(720, 1600, match: 0.38f);
         var bar = UiBench.Panel(bench.Root, new Vector2(0.5f, 1), new Vector2(0, -100), new Vector2(600, 60));
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 0.4f;

@@ -5,7 +5,7 @@ using Zorvik.Engine.UI;
 namespace Zorvik.Engine.Tests.UI;
 
 /// <summary>A runtime with one scaled canvas on a screen of the given size.</summary>
-internal sealed class UiBench
+internal sealed class UiBench : IDisposable
 {
     public UiBench(int width = 1080, int height = 1920, float refWidth = 1080, float refHeight = 1920, float match = 0)
     {
@@ -15,6 +15,8 @@ internal sealed class UiBench
     }
 
     public Runtime Runtime { get; }
+
+    public void Dispose() => Runtime.Dispose();
     public Canvas Canvas { get; }
     public RectTransform Root => (RectTransform)Canvas.Transform;
     public UiSystem Ui => Runtime.Ui;

@@ -11,7 +11,7 @@ public sealed class GalleryTests : GameTest
         var labels = new List<string>();
         for (int page = 0; Gallery.IsModelPage(page); page++)
         {
-            var runtime = new Runtime(seed: 1);
+            using var runtime = new Runtime(seed: 1);
             Gallery.Build(runtime, page);
             labels.AddRange(runtime.Scenes.ActiveScene.AllObjects().Select(o => o.GetComponent<TextMesh>()).OfType<TextMesh>().Select(t => t.Text));
         }
@@ -41,7 +41,8 @@ public sealed class GalleryTests : GameTest
         var floors = new List<Zorvik.Engine.Rendering.Color>();
         foreach (var page in plates)
         {
-            Gallery.Build(new Runtime(seed: 1), page);
+            using var runtime = new Runtime(seed: 1);
+            Gallery.Build(runtime, page);
             floors.Add(ThemeManager._Instance!.floorMat.Color);
         }
 
@@ -77,7 +78,7 @@ public sealed class GalleryTests : GameTest
         var field = new List<(Zorvik.Engine.Rendering.Color Floor, System.Numerics.Vector3 Camera, int Boxes, int Objects)>();
         foreach (var page in new[] { empty, empty + 1 })
         {
-            var runtime = new Runtime(seed: 1);
+            using var runtime = new Runtime(seed: 1);
             Gallery.Build(runtime, page);
             var all = runtime.Scenes.ActiveScene.AllObjects().ToList();
             field.Add((ThemeManager._Instance!.floorMat.Color, Camera.Main!.Transform.Position,

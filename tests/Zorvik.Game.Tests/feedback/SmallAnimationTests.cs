@@ -202,10 +202,4 @@ public sealed class SmallAnimationTests : GameTest
         Assert.Equal(errorLogged, Log.Lines.Any(l => l.Level == LogLevel.Error));
         Assert.Equal(errorLogged, Log.Lines.Count > 0);
     }
-
-    public override void Dispose()
-    {
-        CheckBlurBG.ApiLevel = CheckBlurBG.NoApiLevel;
-        base.Dispose();
-    }
 }
