@@ -16,6 +16,7 @@ static class ChestPanelLayout
     static readonly Vector2 cardSize = new(920, 1440);
     static readonly Vector2 chestSize = new(250, 235);
     static readonly Color prizeRays = Palette.Gold with { A = 0.75f };
+    static readonly Color wonRays = Palette.Orange with { A = 0.8f };
 
     /// <summary>The panel, hidden, and its video button, which is pressable only while a video is ready.</summary>
     public static (GameObject Panel, Button Video) Build(Transform layer)
@@ -33,13 +34,13 @@ static class ChestPanelLayout
         var pile = Element("Coins", bestPrizeMoney, new Vector2(150, 0), new Vector2(170));
         ChestPictures.CoinStack(pile);
         Text("Amount", bestPrizeMoney, GameMaster.GetDollarSign() + ChestPanel.AllOwnedPrize, new Vector2(290, 0), new Vector2(200, 90), 62, Palette.GoldDark);
-        var holder = Element("Chests", card, new Vector2(0, -40), new Vector2(840, 3 * chestSize.Y + 30));
+        var holder = Element("Chests", card, new Vector2(0, -55), new Vector2(840, 3 * chestSize.Y));
 
         var buttons = Stretch("Buttons", card);
         var (video, _) = QuestionPanelLayout.AnswerButton(buttons, new Answer("moreKeys", Palette.Green, Palette.GreenLip, chests.RVKey, Video: true),
-            new Vector2(0, -530), new Vector2(660, 160), 62);
+            new Vector2(0, -520), new Vector2(660, 160), 62);
         var (noThanks, _) = QuestionPanelLayout.AnswerButton(buttons, new Answer("noThanks", Palette.Slate, Palette.SlateLip, chests.NoThanks),
-            new Vector2(0, -665), new Vector2(420, 100), 50);
+            new Vector2(0, -650), new Vector2(420, 96), 50);
         var (done, _) = QuestionPanelLayout.AnswerButton(buttons, new Answer("done", Palette.Green, Palette.GreenLip, chests.NoThanks),
             new Vector2(0, -580), new Vector2(560, 170), 70);
 
@@ -63,7 +64,7 @@ static class ChestPanelLayout
     static (GameObject Panel, GameObject[] Keys) KeyPanel(RectTransform card)
     {
         var panel = Stretch("Key Panel", card);
-        var row = Element("Keys", panel, new Vector2(0, 545), new Vector2(390, 130));
+        var row = Element("Keys", panel, new Vector2(0, 560), new Vector2(390, 126));
         Fill(row, Palette.Inset, 65).RaycastTarget = false;
         var keys = new GameObject[GameController.MaxKeys];
         for (int i = 0; i < keys.Length; i++)
@@ -74,14 +75,14 @@ static class ChestPanelLayout
             key.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4);
             keys[i] = key.GameObject;
         }
-        Text("Hint", panel, "tapChest".Localize(), new Vector2(0, -590), new Vector2(800, 110), 64, Palette.SoftText);
+        Text("Hint", panel, "tapChest".Localize(), new Vector2(0, -560), new Vector2(800, 110), 64, Palette.SoftText);
         return (panel.GameObject, keys);
     }
 
     /// <summary>A band under the keys: the words on the left, the prize on the right.</summary>
     static RectTransform PrizeStrip(RectTransform card, string name)
     {
-        var strip = Element(name, card, new Vector2(0, 385), new Vector2(800, 190));
+        var strip = Element(name, card, new Vector2(0, 400), new Vector2(800, 170));
         Fill(strip, Palette.Inset, 48).RaycastTarget = false;
         Text("Label", strip, "bestPrize".Localize(), new Vector2(-150, 0), new Vector2(440, 110), 68, Palette.Text);
         return strip;
@@ -120,10 +121,13 @@ static class ChestPanelLayout
         money.GameObject.SetActive(false);
 
         var obj = Stretch("Object", root);
-        UiParts.Picture(obj, "Rays", EffectSprites.Sunburst, prizeRays, new Vector2(330), new Vector2(0, 30)).GameObject.AddComponent<Rotator>().speed = 40;
+        UiParts.Picture(obj, "Rays", EffectSprites.Sunburst, wonRays, new Vector2(400), new Vector2(0, 40)).GameObject.AddComponent<Rotator>().speed = 40;
         ChestPictures.Open(obj);
-        var picture = UiParts.Picture(obj, "Picture", null, Color.White, new Vector2(180), new Vector2(0, 45));
+        var picture = UiParts.Picture(obj, "Picture", null, Color.White, new Vector2(210), new Vector2(0, 55));
         picture.PreserveAspect = true;
+        var banner = Element("New", obj, new Vector2(0, -78), new Vector2(236, 72));
+        Fill(banner, Palette.Green, 36).RaycastTarget = false;
+        Text("Text", banner, "newObject".Localize(), Vector2.Zero, new Vector2(212, 60), 44, Color.White);
         obj.GameObject.SetActive(false);
 
         root.GameObject.AddComponent(new ChestUI { chestBtn = button, money = money.GameObject, obj = obj.GameObject, objSprite = picture, moneyTxt = amount });
