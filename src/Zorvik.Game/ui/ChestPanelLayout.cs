@@ -31,9 +31,7 @@ static class ChestPanelLayout
         var bestPrize = PrizeStrip(card, "Best Prize");
         var bestSprite = PrizePicture(bestPrize);
         var bestPrizeMoney = PrizeStrip(card, "Best Prize Money");
-        var pile = Element("Coins", bestPrizeMoney, new Vector2(150, 0), new Vector2(170));
-        ChestPictures.CoinStack(pile);
-        Text("Amount", bestPrizeMoney, GameMaster.GetDollarSign() + ChestPanel.AllOwnedPrize, new Vector2(290, 0), new Vector2(200, 90), 62, Palette.GoldDark);
+        MoneyPile(bestPrizeMoney);
         var holder = Element("Chests", card, new Vector2(0, -55), new Vector2(840, 3 * chestSize.Y));
 
         var buttons = Stretch("Buttons", card);
@@ -96,6 +94,17 @@ static class ChestPanelLayout
         var picture = UiParts.Picture(strip, "Picture", null, Color.White, new Vector2(190), new Vector2(230, 0));
         picture.PreserveAspect = true;
         return picture;
+    }
+
+    /// <summary>Three stacks of coins in front of turning rays, and the sum.</summary>
+    static void MoneyPile(RectTransform strip)
+    {
+        var rays = UiParts.Picture(strip, "Rays", EffectSprites.Sunburst, prizeRays, new Vector2(260), new Vector2(130, 0));
+        rays.GameObject.AddComponent<Rotator>().speed = 30;
+        ChestPictures.CoinStack(Element("Coins left", strip, new Vector2(70, -22), new Vector2(120)));
+        ChestPictures.CoinStack(Element("Coins right", strip, new Vector2(190, -22), new Vector2(120)));
+        ChestPictures.CoinStack(Element("Coins", strip, new Vector2(130, 8), new Vector2(150)));
+        Text("Amount", strip, GameMaster.GetDollarSign() + ChestPanel.AllOwnedPrize, new Vector2(310, 0), new Vector2(170, 90), 62, Palette.GoldDark);
     }
 
     /// <summary>

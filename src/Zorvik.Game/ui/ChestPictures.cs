@@ -72,25 +72,42 @@ static class ChestPictures
         new(Paint("open chest lock", static p => Box(p, new(0.5f, 0.64f), new(0.08f, 0.09f), 0.03f) - 0.01f), goldLight),
     ];
 
-    /// <summary>Four coins, the edges darker than the faces, lying one on the other.</summary>
+    /// <summary>Four coins lying one on the other, dark seams between them, the top one showing its face.</summary>
     static readonly Layer[] coins =
     [
-        new(Paint("coin stack outline", static p => CoinEdges(p) - 0.03f), outline),
-        new(Paint("coin stack edges", CoinEdges), coinEdge),
-        new(Paint("coin stack faces", static p => Coins(p, static (p, y) => Box(p, new(0.5f, y - 0.03f), new(0.33f, 0.06f), 0.06f))), gold),
-        new(Paint("coin stack shine", static p => Segment(p, new(0.32f, 0.34f), new(0.46f, 0.31f), 0.03f)), shine),
+        new(Paint("coin stack outline", static p => Coins(p, 0) - 0.03f), outline),
+        new(Paint("coin stack sides", static p => Coins(p, 0)), gold),
+        new(Paint("coin stack seams", static p => Seams(p)), coinEdge),
+        new(Paint("coin stack face", static p => Box(p, TopCoin - new Vector2(0, 0.035f), new(0.29f, 0.05f), 0.05f)), goldLight),
+        new(Paint("coin stack rim", static p => MathF.Abs(Box(p, TopCoin - new Vector2(0, 0.035f), new(0.19f, 0.026f), 0.026f)) - 0.012f), coinEdge),
+        new(Paint("coin stack shine", static p => Segment(p, new(0.3f, 0.62f), new(0.3f, 0.7f), 0.035f)), shine),
     ];
 
     const int coinCount = 4;
+    const float coinStep = 0.13f;
+    // A property, not a field: the layers above are painted while the class initialises.
+    static Vector2 CoinHalf => new(0.34f, 0.08f);
 
-    static float CoinEdges(Vector2 p) => Coins(p, static (p, y) => Box(p, new(0.5f, y), new(0.35f, 0.09f), 0.09f));
+    static float CoinY(int i) => 0.8f - i * coinStep;
 
-    /// <summary>The nearest of the stack's coins, from the bottom one up.</summary>
-    static float Coins(Vector2 p, Func<Vector2, float, float> coin)
+    static Vector2 TopCoin => new(0.5f, CoinY(coinCount - 1));
+
+    static float Coin(Vector2 p, int i) => Box(p, new(0.5f, CoinY(i)), CoinHalf, CoinHalf.Y);
+
+    /// <summary>The stack from the coin given up.</summary>
+    static float Coins(Vector2 p, int from)
     {
         float nearest = float.MaxValue;
-        for (int i = 0; i < coinCount; i++) nearest = MathF.Min(nearest, coin(p, 0.8f - i * 0.15f));
+        for (int i = from; i < coinCount; i++) nearest = MathF.Min(nearest, Coin(p, i));
         return nearest;
+    }
+
+    /// <summary>The lower rim of every coin on another: where it lies on the one below.</summary>
+    static float Seams(Vector2 p)
+    {
+        float nearest = float.MaxValue;
+        for (int i = 1; i < coinCount; i++) nearest = MathF.Min(nearest, MathF.Max(MathF.Abs(Coin(p, i)) - 0.012f, CoinY(i) - p.Y));
+        return MathF.Max(nearest, Coins(p, 0));
     }
 
     public static void Closed(RectTransform area) => Stack(area, closed);
