@@ -184,7 +184,9 @@ public sealed class PhysicsWorld
         for (int i = 0; i < bodies.Count; i++) bodies[i].CheckColliders();
         AssignColliders();
         for (int i = 0; i < bodies.Count; i++) bodies[i].FollowTransform(fixedStep);
-        world.Step(fixedStep, multiThread: true);
+        // A plate holds a few hundred bodies at most: handing them to worker threads costs more than it saves,
+        // the more so on a busy machine.
+        world.Step(fixedStep, multiThread: false);
         for (int i = 0; i < bodies.Count; i++) bodies[i].WriteTransform();
         triggers.Step();
     }

@@ -90,15 +90,27 @@ public sealed class GameObject : SceneObject
         return component is not null;
     }
 
-    public List<T> GetComponents<T>() where T : class => [.. components.Where(c => !c.IsDestroyed).OfType<T>()];
+    public List<T> GetComponents<T>() where T : class
+    {
+        var found = new List<T>();
+        AppendComponents(found);
+        return found;
+    }
+
+    /// <summary>Appends this object's live components of the type to the list, allocating nothing once it has grown.</summary>
+    public void AppendComponents<T>(List<T> found) where T : class
+    {
+        foreach (var c in components)
+            if (c is T t && !c.IsDestroyed) found.Add(t);
+    }
 
     /// <summary>Depth first, this object first.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy) return null;
         if (GetComponent<T>() is { } own) return own;
-        foreach (var child in Transform.Children)
-            if (child.GameObject.GetComponentInChildren<T>(includeInactive) is { } found) return found;
+        for (int i = 0; i < Transform.ChildCount; i++)
+            if (Transform.GetChild(i).GameObject.GetComponentInChildren<T>(includeInactive) is { } found) return found;
         return null;
     }
 
@@ -112,8 +124,16 @@ public sealed class GameObject : SceneObject
     void CollectInChildren<T>(List<T> found, bool includeInactive) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy) return;
-        found.AddRange(GetComponents<T>());
-        foreach (var child in Transform.Children) child.GameObject.CollectInChildren(found, includeInactive);
+        AppendComponents(found);
+        for (int i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).GameObject.CollectInChildren(found, includeInactive);
+    }
+
+    /// <summary>Depth first through the active part of the hierarchy below an active object, as <see cref="Scene.AppendActiveComponents"/> walks it.</summary>
+    internal void AppendActiveComponents<T>(List<T> found) where T : class
+    {
+        if (!activeSelf || IsDestroyed) return;
+        AppendComponents(found);
+        for (int i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).GameObject.AppendActiveComponents(found);
     }
 
     public T? GetComponentInParent<T>() where T : class

@@ -28,6 +28,23 @@ public sealed class Scene
             foreach (var go in Walk(root)) yield return go;
     }
 
+    /// <summary>
+    /// Appends the live components of the type on every active object, in the order of <see cref="AllObjects"/>,
+    /// allocating nothing once the list has grown: for code that looks over the scene every frame.
+    /// </summary>
+    public void AppendActiveComponents<T>(List<T> found) where T : class
+    {
+        for (int i = 0; i < roots.Count; i++) roots[i].AppendActiveComponents(found);
+    }
+
+    /// <summary>The first live component of the type on an active object, in the order of <see cref="AllObjects"/>.</summary>
+    public T? FindActiveComponent<T>() where T : class
+    {
+        for (int i = 0; i < roots.Count; i++)
+            if (roots[i].GetComponentInChildren<T>() is { } found) return found;
+        return null;
+    }
+
     static IEnumerable<GameObject> Walk(GameObject go)
     {
         yield return go;

@@ -55,6 +55,12 @@ public sealed class AutoPlayer(Runtime runtime)
     readonly Queue<(ObjScript Obj, BoxScript Box)> orders = [];
     readonly AutoShopper shopper = new();
     readonly Dictionary<BoxScript, (Vector3 At, double Since)> boxRest = [];
+
+    // Lists it looks over the scene with, kept so that a frame of play allocates nothing.
+    readonly List<BoxScript> open = [], boxes = [], gone = [];
+    readonly List<ObjScript> objects = [], free = [];
+    readonly List<Button> buttons = [];
+    Func<Button, bool>? clickable;
     Phase phase;
     ObjScript? target;
     BoxScript? box;
@@ -109,7 +115,7 @@ public sealed class AutoPlayer(Runtime runtime)
 
     bool Choose(Camera camera)
     {
-        if (PlaysOnItsOwn && shopper.Next(Clickable) is { } shopping) return Shop(shopping);
+        if (PlaysOnItsOwn && shopper.Next(clickable ??= Clickable) is { } shopping) return Shop(shopping);
         if (PlaysOnItsOwn && (ChestScreenButton() ?? MovingOnButton() ?? PowerUpButton()) is { } next)
         {
             button = next;
@@ -121,20 +127,25 @@ public sealed class AutoPlayer(Runtime runtime)
         while (orders.TryDequeue(out var order))
             if (order.Obj.IsAlive() && order.Obj.GameObject.IsFree() && order.Box.IsAlive()) return Start(order.Obj, order.Box);
         if (!PlaysOnItsOwn) return false;
-        var open = OpenBoxes();
+        NoteOpenBoxes();
         if (PlayObjects.TutorialObject() is { } shown && shown.GameObject.IsFree())
-            return BoxFor(shown, open) is { } boxOfShown && Start(shown, boxOfShown);
+            return BoxFor(shown) is { } boxOfShown && Start(shown, boxOfShown);
+        FreeObjects();
         // A touch collects a key; nothing is carried.
-        if (FreeObjects().FirstOrDefault(o => o.objName == Models.Key && !runtime.Ui.IsPointerOverElement(ScreenOf(camera, o.Transform.Position))) is { } key)
-            return Start(key, null);
-        if (FreeObjects().FirstOrDefault(static o => o.objName == Models.Magnet) is { } magnet && BoxFor(magnet, open) is { } filled)
-            return Start(magnet, filled);
+        foreach (var o in free)
+            if (o.objName == Models.Key && !runtime.Ui.IsPointerOverElement(ScreenOf(camera, o.Transform.Position))) return Start(o, null);
+        foreach (var o in free)
+            if (o.objName == Models.Magnet)
+            {
+                if (BoxFor(o) is { } filled) return Start(o, filled);
+                break;
+            }
         ObjScript? best = null;
-        foreach (var obj in FreeObjects())
-            if (open.Exists(b => b.model == obj.objName) && (best is null || obj.Transform.Position.Y > best.Transform.Position.Y)
+        foreach (var obj in free)
+            if (OpenBoxOf(obj.objName) is not null && (best is null || obj.Transform.Position.Y > best.Transform.Position.Y)
                 && !runtime.Ui.IsPointerOverElement(ScreenOf(camera, obj.Transform.Position)))
                 best = obj;
-        return best is not null && Start(best, open.Find(b => b.model == best.objName)!);
+        return best is not null && Start(best, OpenBoxOf(best.objName)!);
     }
 
     bool Start(ObjScript obj, BoxScript? into)
@@ -175,7 +186,8 @@ public sealed class AutoPlayer(Runtime runtime)
             phase = Phase.Idle;
             return false;
         }
-        var into = held == target && box.IsAlive() && !box.isDone ? box : BoxFor(held, OpenBoxes());
+        NoteOpenBoxes();
+        var into = held == target && box.IsAlive() && !box.isDone ? box : BoxFor(held);
         (target, box) = (held, into);
         aim = into?.Transform.Position ?? asideSpot + new Vector3(runtime.Random.Range(-4f, 4f), 0, 0);
         lastHeld = held.Transform.Position;
@@ -265,25 +277,56 @@ public sealed class AutoPlayer(Runtime runtime)
         return false;
     }
 
-    Button? MovingOnButton() =>
-        Find<Button>().Where(b => movingOn.Contains(b.GameObject.Name) && Clickable(b)).MinBy(b => Array.IndexOf(movingOn, b.GameObject.Name));
+    Button? MovingOnButton()
+    {
+        Button? first = null;
+        int rank = movingOn.Length;
+        foreach (var b in Find(buttons))
+            if (Array.IndexOf(movingOn, b.GameObject.Name) is >= 0 and var at && at < rank && Clickable(b)) (first, rank) = (b, at);
+        return first;
+    }
 
     /// <summary>An offer as soon as it shows; every other flying pick-up, as a player who likes some of them.</summary>
     Button? PowerUpButton()
     {
-        var pickUp = Find<Button>().FirstOrDefault(static b => pickUps.Contains(b.GameObject.Name));
+        Button? pickUp = null;
+        foreach (var b in Find(buttons))
+            if (pickUps.Contains(b.GameObject.Name))
+            {
+                pickUp = b;
+                break;
+            }
         if (pickUp is null) pickUpSeen = false;
         else if (!pickUpSeen) (pickUpSeen, tapPickUp) = (true, !tapPickUp);
         if (pickUp is not null && tapPickUp && Clickable(pickUp)) return pickUp;
-        return Find<Button>().FirstOrDefault(b => offers.Contains(b.GameObject.Name) && Clickable(b));
+        foreach (var b in buttons)
+            if (offers.Contains(b.GameObject.Name) && Clickable(b)) return b;
+        return null;
     }
 
-    /// <summary>The open box of the object's model; for the magnet, the one whose model has the most objects on the plate.</summary>
-    BoxScript? BoxFor(ObjScript obj, List<BoxScript> open)
+    /// <summary>The open box, as last noted, of the object's model; for the magnet, the one whose model has the most objects on the plate.</summary>
+    BoxScript? BoxFor(ObjScript obj)
     {
-        if (obj.objName != Models.Magnet) return open.Find(b => b.model == obj.objName);
-        var free = FreeObjects().ToList();
-        return open.MaxBy(b => free.Count(o => o.objName == b.model));
+        if (obj.objName != Models.Magnet) return OpenBoxOf(obj.objName);
+        FreeObjects();
+        BoxScript? most = null;
+        int mostCount = 0;
+        foreach (var b in open)
+        {
+            int count = 0;
+            foreach (var o in free)
+                if (o.objName == b.model) count++;
+            if (most is null || count > mostCount) (most, mostCount) = (b, count);
+        }
+        return most;
+    }
+
+    /// <summary>The first open box, as last noted, that takes the model.</summary>
+    BoxScript? OpenBoxOf(Models model)
+    {
+        foreach (var b in open)
+            if (b.model == model) return b;
+        return null;
     }
 
     /// <summary>Interactable, and on top where the pointer would press it.</summary>
@@ -314,17 +357,23 @@ public sealed class AutoPlayer(Runtime runtime)
         return length <= step ? to : from + d / length * step;
     }
 
-    CatchObject? Catcher() => Find<CatchObject>().FirstOrDefault();
+    CatchObject? Catcher() => runtime.Scenes.ActiveScene.FindActiveComponent<CatchObject>();
 
-    /// <summary>Objects lying for the taking: one that rides the helper hand or flies into a box is kinematic.</summary>
-    IEnumerable<ObjScript> FreeObjects() =>
-        Find<ObjScript>().Where(static o => o.GameObject.IsFree() && o.GetComponent<Rigidbody>() is not { IsKinematic: true });
+    /// <summary>Notes the objects lying for the taking: one that rides the helper hand or flies into a box is kinematic.</summary>
+    void FreeObjects()
+    {
+        free.Clear();
+        foreach (var o in Find(objects))
+            if (o.GameObject.IsFree() && o.GetComponent<Rigidbody>() is not { IsKinematic: true }) free.Add(o);
+    }
 
-    /// <summary>Boxes that are not full and have stood still for a moment where the hand can reach them.</summary>
-    List<BoxScript> OpenBoxes()
+    /// <summary>Notes the boxes that are not full and have stood still for a moment where the hand can reach them.</summary>
+    void NoteOpenBoxes()
     {
         var hand = Catcher();
-        return [.. boxRest.Where(b => b.Key.IsAlive() && !b.Key.isDone && Now - b.Value.Since >= boxSettleSeconds && InReach(hand, b.Value.At)).Select(static b => b.Key)];
+        open.Clear();
+        foreach (var (b, rest) in boxRest)
+            if (b.IsAlive() && !b.isDone && Now - rest.Since >= boxSettleSeconds && InReach(hand, rest.At)) open.Add(b);
     }
 
     /// <summary>Over the hand's drag area: a box still waiting beside the field is not.</summary>
@@ -334,14 +383,22 @@ public sealed class AutoPlayer(Runtime runtime)
     /// <summary>Remembers since when each box has stood where it is.</summary>
     void NoteBoxes()
     {
-        foreach (var b in boxRest.Keys.Where(static b => !b.IsAlive()).ToList()) boxRest.Remove(b);
-        foreach (var b in Find<BoxScript>())
+        gone.Clear();
+        foreach (var b in boxRest.Keys)
+            if (!b.IsAlive()) gone.Add(b);
+        foreach (var b in gone) boxRest.Remove(b);
+        foreach (var b in Find(boxes))
         {
             var at = b.Transform.Position;
             if (!boxRest.TryGetValue(b, out var rest) || rest.At != at) boxRest[b] = (at, Now);
         }
     }
 
-    IEnumerable<T> Find<T>() where T : class =>
-        runtime.Scenes.ActiveScene.AllObjects().Where(static go => go.ActiveInHierarchy).SelectMany(static go => go.GetComponents<T>());
+    /// <summary>Fills the list with the components of the type on the active scene's active objects, depth first.</summary>
+    List<T> Find<T>(List<T> found) where T : class
+    {
+        found.Clear();
+        runtime.Scenes.ActiveScene.AppendActiveComponents(found);
+        return found;
+    }
 }
