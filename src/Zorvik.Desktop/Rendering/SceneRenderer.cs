@@ -67,12 +67,12 @@ sealed class SceneRenderer : IDisposable
         Raylib.EndMode3D();
     }
 
-    /// <summary>Draws one mesh with a material at a world matrix, between the shader's Begin and End.</summary>
+    /// <summary>Draws one mesh with a material at a world matrix, between the shader's Begin and End, lit for every pixel as a picture wants.</summary>
     public void DrawMesh(MeshData mesh, EngineMaterial material, bool vertexColors, Matrix4x4 world)
     {
         single.Reserve(1)[0] = world;
         single.Upload(1);
-        Draw(MeshBatches.SurfaceOf(mesh, material, vertexColors), single, 0, 1);
+        Draw(MeshBatches.SurfaceOf(mesh, material, vertexColors), single, 0, 1, vertexLit: false);
     }
 
     public static Camera3D ToRaylib(Camera camera)
@@ -93,12 +93,12 @@ sealed class SceneRenderer : IDisposable
 
     void Draw(ReadOnlySpan<MeshBatches.Batch> draws)
     {
-        foreach (var draw in draws) Draw(draw.Surface, instances, draw.First, draw.Count);
+        foreach (var draw in draws) Draw(draw.Surface, instances, draw.First, draw.Count, LitShader.LitPerVertex(draw.Surface.Mesh));
     }
 
-    void Draw(MeshBatches.Surface surface, InstanceBuffer buffer, int first, int count)
+    void Draw(MeshBatches.Surface surface, InstanceBuffer buffer, int first, int count, bool vertexLit)
     {
         uint texture = surface.Texture is { } t ? textures.Get(t).Id : GpuTextures.White.Id;
-        shader.Draw(meshes.Get(surface.Mesh), buffer, first, count, surface.Color, texture, surface.Tiling, surface.VertexColors);
+        shader.Draw(meshes.Get(surface.Mesh), buffer, first, count, surface.Color, texture, surface.Tiling, surface.VertexColors, vertexLit);
     }
 }
