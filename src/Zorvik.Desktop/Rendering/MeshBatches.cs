@@ -103,7 +103,7 @@ sealed class MeshBatches
 
     static long Triangles(Batch batch) => (long)batch.Surface.Mesh.TriangleCount * batch.Count;
 
-    static Surface SurfaceOf(MeshRenderer renderer) => SurfaceOf(renderer.Mesh!, renderer.Material ?? Plain, renderer.UseVertexColors);
+    public static Surface SurfaceOf(MeshRenderer renderer) => SurfaceOf(renderer.Mesh!, renderer.Material ?? Plain, renderer.UseVertexColors);
 
     static void Grow<T>(ref T[] array, int count)
     {

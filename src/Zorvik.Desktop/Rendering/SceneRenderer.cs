@@ -10,13 +10,16 @@ namespace Zorvik.Desktop.Rendering;
 /// <summary>
 /// Draws the main camera's view of a runtime: opaque meshes instanced, a draw for each mesh and surface in
 /// the order of its nearest renderer, their contact shadows, transparent meshes far to near, then particles
-/// and 3D texts, which blend without hiding each other.
+/// and 3D texts, which blend without hiding each other. Opaque meshes at rest are kept in a settled layer
+/// and only copied while they stay so.
 /// </summary>
 sealed class SceneRenderer : IDisposable
 {
     readonly RenderList list = new();
-    readonly MeshBatches batches = new();
-    readonly InstanceBuffer instances = new();
+    readonly MeshBatches batches = new(), layerBatches = new();
+    readonly InstanceBuffer instances = new(), layerInstances = new();
+    readonly SettledLayer settled = new();
+    static readonly List<MeshRenderer> NoTransparent = [];
     readonly InstanceBuffer single = new();
     readonly GpuMeshes meshes = new();
     readonly GpuTextures textures = new();
@@ -39,32 +42,74 @@ sealed class SceneRenderer : IDisposable
     /// <summary>Clears to the camera's background and draws its view; with no camera only clears.</summary>
     public void Draw(Runtime runtime, Camera? camera)
     {
-        Raylib.ClearBackground((camera?.BackgroundColor ?? Zorvik.Engine.Rendering.Color.Black).ToRaylib());
+        var background = (camera?.BackgroundColor ?? Zorvik.Engine.Rendering.Color.Black).ToRaylib();
+        Raylib.ClearBackground(background);
         if (camera is null) return;
         list.Gather(runtime, camera);
-        batches.Build(list.Opaque, list.Transparent, instances);
-        instances.Upload(batches.InstanceCount);
         var view = ToRaylib(camera);
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        settled.Fit(width, height);
+        settled.Sort(list.Opaque, new SettledLayer.View(view.Position, view.Target, view.Up, view.FovY, camera.NearClip, camera.FarClip, list.Lighting, width, height));
+        if (settled.ToLayer.Count > 0) DrawLayer(view, camera, background);
+        if (!settled.InUse)
+        {
+            DrawView(view, camera, list.Opaque);
+            return;
+        }
+        Raylib.BeginTextureMode(settled.Frame);
+        FramebufferBlit.Copy(settled.Layer.Id, settled.Frame.Id, width, height, depth: true);
+        Rlgl.EnableFramebuffer(settled.Frame.Id);
+        DrawView(view, camera, settled.Moving);
+        Raylib.EndTextureMode();
+        FramebufferBlit.Copy(settled.Frame.Id, 0, width, height, depth: false);
+        Rlgl.DisableFramebuffer();
+    }
+
+    /// <summary>The meshes at rest, into the settled layer over the background.</summary>
+    void DrawLayer(Camera3D view, Camera camera, Raylib_cs.Color background)
+    {
+        layerBatches.Build(settled.ToLayer, NoTransparent, layerInstances);
+        layerInstances.Upload(layerBatches.InstanceCount);
+        Raylib.BeginTextureMode(settled.Layer);
+        Raylib.ClearBackground(background);
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(view);
-        shader.Begin(list.Lighting, view.Position);
-        var opaque = batches.Opaque;
-        Draw(opaque[..batches.OpaqueFirstHalf]);
-        // A software rasterizer draws the first half on its threads while the second half is given.
-        GlFlush.Now();
-        Draw(opaque[batches.OpaqueFirstHalf..]);
-        shader.End();
+        DrawOpaque(layerBatches, layerInstances, view.Position);
+        Raylib.EndMode3D();
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>The given opaque meshes, their contact shadows, then transparent meshes, particles and 3D texts.</summary>
+    void DrawView(Camera3D view, Camera camera, List<MeshRenderer> opaque)
+    {
+        batches.Build(opaque, list.Transparent, instances);
+        instances.Upload(batches.InstanceCount);
+        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
+        Raylib.BeginMode3D(view);
+        DrawOpaque(batches, instances, view.Position);
         Rlgl.DisableDepthMask();
+        // Every caster's shadow: those in the settled layer lie under what is drawn now too.
         if (list.Lighting.ShadowGround is { } ground) shadows.Draw(list.Opaque, ground);
         Rlgl.DrawRenderBatchActive();
         shader.Begin(list.Lighting, view.Position);
-        Draw(batches.Transparent);
+        Draw(batches.Transparent, instances);
         shader.End();
         particles.Draw(list.Particles, view);
         texts.Draw(list.Texts, camera);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
+    }
+
+    void DrawOpaque(MeshBatches drawn, InstanceBuffer matrices, Vector3 eye)
+    {
+        shader.Begin(list.Lighting, eye);
+        var opaque = drawn.Opaque;
+        Draw(opaque[..drawn.OpaqueFirstHalf], matrices);
+        // A software rasterizer draws the first half on its threads while the second half is given.
+        GlFlush.Now();
+        Draw(opaque[drawn.OpaqueFirstHalf..], matrices);
+        shader.End();
     }
 
     /// <summary>Draws one mesh with a material at a world matrix, between the shader's Begin and End, lit for every pixel as a picture wants.</summary>
@@ -84,16 +129,18 @@ sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         disc.Dispose();
+        settled.Dispose();
         instances.Dispose();
+        layerInstances.Dispose();
         single.Dispose();
         textures.Dispose();
         meshes.Dispose();
         shader.Dispose();
     }
 
-    void Draw(ReadOnlySpan<MeshBatches.Batch> draws)
+    void Draw(ReadOnlySpan<MeshBatches.Batch> draws, InstanceBuffer matrices)
     {
-        foreach (var draw in draws) Draw(draw.Surface, instances, draw.First, draw.Count, LitShader.LitPerVertex(draw.Surface.Mesh));
+        foreach (var draw in draws) Draw(draw.Surface, matrices, draw.First, draw.Count, LitShader.LitPerVertex(draw.Surface.Mesh));
     }
 
     void Draw(MeshBatches.Surface surface, InstanceBuffer buffer, int first, int count, bool vertexLit)
