@@ -134,12 +134,8 @@ public sealed class AutoPlayer(Runtime runtime)
         // A touch collects a key; nothing is carried.
         foreach (var o in free)
             if (o.objName == Models.Key && !runtime.Ui.IsPointerOverElement(ScreenOf(camera, o.Transform.Position))) return Start(o, null);
-        foreach (var o in free)
-            if (o.objName == Models.Magnet)
-            {
-                if (BoxFor(o) is { } filled) return Start(o, filled);
-                break;
-            }
+        if (FirstFree(Models.Magnet) is { } magnet && BoxFor(magnet) is { } filled)
+            return Start(magnet, filled);
         ObjScript? best = null;
         foreach (var obj in free)
             if (OpenBoxOf(obj.objName) is not null && (best is null || obj.Transform.Position.Y > best.Transform.Position.Y)
@@ -365,6 +361,13 @@ public sealed class AutoPlayer(Runtime runtime)
         free.Clear();
         foreach (var o in Find(objects))
             if (o.GameObject.IsFree() && o.GetComponent<Rigidbody>() is not { IsKinematic: true }) free.Add(o);
+    }
+
+    ObjScript? FirstFree(Models model)
+    {
+        foreach (var o in free)
+            if (o.objName == model) return o;
+        return null;
     }
 
     /// <summary>Notes the boxes that are not full and have stood still for a moment where the hand can reach them.</summary>
