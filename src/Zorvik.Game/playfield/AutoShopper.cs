@@ -22,7 +22,7 @@ sealed class AutoShopper
         if (windows?.shopPanel?.GetComponent<ShopScript>() is not { } shop) return null;
         if (shop.GameObject.ActiveSelf) return InShop(shop, clickable);
         if (windows.isWindowOpen || LevelController._Instance is not { isGameStarted: true } || visitedLevel == GameMaster.level) return null;
-        if (!Affordable(shop).Any() || windows.shopBtn?.GetComponent<Button>() is not { } open || !clickable(open)) return null;
+        if (!AnyAffordable(shop) || windows.shopBtn?.GetComponent<Button>() is not { } open || !clickable(open)) return null;
         visitedLevel = GameMaster.level;
         turnedTab = false;
         return new Move(open);
@@ -51,12 +51,15 @@ sealed class AutoShopper
         return new Move(tab);
     }
 
-    /// <summary>Goods not owned whose price the money reaches.</summary>
-    static IEnumerable<ShopPiece> Affordable(ShopScript shop)
+    /// <summary>Some good not owned has a price the money reaches; asked every frame of play, so it allocates nothing.</summary>
+    static bool AnyAffordable(ShopScript shop)
     {
-        var vip = shop.VIPPanel?.GetComponent<ShopVIPScript>()?.pieces ?? [];
-        var themes = shop.themePanel?.GetComponent<ShopThemeScript>()?.pieces ?? [];
-        return vip.Where((p, i) => !ShopOwnership.OwnsVIP(i) && p.price <= GameMaster.coin)
-            .Concat(themes.Where((p, i) => !ShopOwnership.OwnsTheme(i) && p.price <= GameMaster.coin));
+        if (shop.VIPPanel?.GetComponent<ShopVIPScript>()?.pieces is { } vip)
+            for (int i = 0; i < vip.Count; i++)
+                if (!ShopOwnership.OwnsVIP(i) && vip[i].price <= GameMaster.coin) return true;
+        if (shop.themePanel?.GetComponent<ShopThemeScript>()?.pieces is { } themes)
+            for (int i = 0; i < themes.Count; i++)
+                if (!ShopOwnership.OwnsTheme(i) && themes[i].price <= GameMaster.coin) return true;
+        return false;
     }
 }
