@@ -48,14 +48,31 @@ public sealed partial class LevelController
     {
         if (box.isDone) return;
         int need = box.maxCount - box.currentCount;
-        int n = 0;
+        var pulled = new List<ObjScript>();
         foreach (var obj in allObjects)
         {
             if (!obj.IsAlive() || obj.objName != box.model) continue;
             obj.Transform.SetParent(box.Transform, true);
             if (obj.GetComponent<Rigidbody>() is { } body) body.IsKinematic = true;
-            obj.Transform.TweenLocalPosition(new Vector3(0, 3.6f, 0), Runtime.Random.Range(1f, 2f)).SetEase(Ease.OutQuart).SetDelay(n * 0.3f);
-            if (++n >= need) return;
+            obj.Transform.TweenLocalPosition(new Vector3(0, 3.6f, 0), Runtime.Random.Range(1f, 2f)).SetEase(Ease.OutQuart).SetDelay(pulled.Count * 0.3f);
+            pulled.Add(obj);
+            if (pulled.Count >= need) break;
+        }
+        box.BecameFull += () => ReturnToPlate(box, pulled);
+    }
+
+    /// <summary>
+    /// Filled by the player before its pulled objects arrived, the box would carry them off in mid-flight, and
+    /// the rows that still count on them could never be filled: they fall back onto the plate instead.
+    /// </summary>
+    void ReturnToPlate(BoxScript box, List<ObjScript> pulled)
+    {
+        foreach (var obj in pulled)
+        {
+            if (!obj.IsAlive() || obj.isDone || obj.Transform.Parent != box.Transform) continue;
+            obj.Transform.KillTweens();
+            obj.Transform.SetParent(objHolder, true);
+            if (obj.GetComponent<Rigidbody>() is { } body) body.IsKinematic = false;
         }
     }
 
