@@ -7,7 +7,7 @@ namespace Zorvik.Game;
 
 /// <summary>
 /// A developer's walk through every panel of the running game scene, one page after another: a level in play
-/// with its bars, the pause panel, the questions, the frames, the developer panel, the failed and complete
+/// with its bars, the pause panel, the questions, the shop's tabs with a purchase on each and the theme bought in play, the frames, the developer panel, the failed and complete
 /// panels, the triple-money video, the gift stand and the start panel. Each page opens its panel through the window manager's own
 /// operations and waits for it to settle; some rest or press the pointer on a button to show how it answers.
 /// </summary>
@@ -47,7 +47,12 @@ public sealed class PanelTour(Runtime runtime, int holdFrames = 0)
         new("exit", static () => { Windows.ClosePausePanel(); Windows.ShowExitPanel(); }, "no"),
         new("rate", static () => { Windows.CloseExitPanel(); Windows.ShowRatePanel(); }),
         new("notification", static () => { Windows.CloseRatePanel(); Windows.ShowNotifPanel(); }, "notNow", Pressed: true),
-        new("shop", static () => { Windows.CloseNotifPanel(); Windows.ShowShopPanel(); }, "Close"),
+        new("shop", Shop, "Close"),
+        new("shop, object bought", static () => ShopOn.VIPPanel?.GetComponent<ShopVIPScript>()?.Buy(0)),
+        new("shop, scrolled down", static () => ShopOn.VIPPanel?.GetComponent<ScrollView>()?.ScrollTo(float.MaxValue)),
+        new("shop, themes", ShopThemes),
+        new("shop, theme bought", static () => ShopOn.themePanel?.GetComponent<ShopThemeScript>()?.Buy(1)),
+        new("theme in play", static () => Windows.CloseShopPanel()),
         new("daily", static () => { Windows.CloseShopPanel(); Windows.ShowDailyPanel(); }),
         new("chest", static () => { Windows.CloseDailyPanel(); Windows.ShowChestPanel(); }),
         new("developer", static () => { Windows.CloseChestPanel(); Windows.SwitchToCheat(); }),
@@ -119,6 +124,24 @@ public sealed class PanelTour(Runtime runtime, int holdFrames = 0)
         Windows.progressBar.Show(true);
         Level.ShowGiftBaloon();
     }
+
+    /// <summary>The VIP tab with money for one object and some, so both affordable and tinted prices show after it is bought.</summary>
+    static void Shop()
+    {
+        Windows.CloseNotifPanel();
+        GameMaster.coin = 4100;
+        GameController._Instance?.AddMoney(0);
+        Windows.ShowShopPanel();
+    }
+
+    /// <summary>The theme tab with money for the first two themes, but not the dearer ones.</summary>
+    static void ShopThemes()
+    {
+        GameController._Instance?.AddMoney(1200);
+        ShopOn.NextPanel(1);
+    }
+
+    static ShopScript ShopOn => Windows.shopPanel?.GetComponent<ShopScript>() ?? throw new InvalidOperationException("The panel tour needs the shop.");
 
     /// <summary>The level left as a completed one is, with money earned and the gift bar nearly full.</summary>
     static void Complete()

@@ -42,18 +42,24 @@ public sealed class PanelTourTests : GameSceneTest
             "4: Rate Panel, Top Bar In Game",
             "5: Notification Panel, Top Bar In Game",
             "6: Shop Panel, Top Bar In Game",
-            "7: Daily Panel, Top Bar In Game",
-            "8: Chest Panel, Top Bar In Game",
-            "9: Cheat Panel",
-            "10: Level Failed Panel, Top Bar In Game",
-            "11: Level Complete Panel",
-            "12: Level Complete Panel",
-            "13: Top Bar In Game",
-            "14: Stand Camera",
-            "15: Start Panel",
-            "16: Start Panel",
+            "7: Shop Panel, Top Bar In Game",
+            "8: Shop Panel, Top Bar In Game",
+            "9: Shop Panel, Top Bar In Game",
+            "10: Shop Panel, Top Bar In Game",
+            "11: Top Bar In Game",
+            "12: Daily Panel, Top Bar In Game",
+            "13: Chest Panel, Top Bar In Game",
+            "14: Cheat Panel",
+            "15: Level Failed Panel, Top Bar In Game",
+            "16: Level Complete Panel",
+            "17: Level Complete Panel",
+            "18: Top Bar In Game",
+            "19: Stand Camera",
+            "20: Start Panel",
+            "21: Start Panel",
         ], pages);
-        Assert.Equal(3 * 140 + 140, GameMaster.coin); // the triple video's money, then the stand's level
+        // What the shop pages left (4100, less an object and a theme, plus 1200), the triple video's money, then the stand's level.
+        Assert.Equal(4100 - TemplateLists.VIPPrices[0] + 1200 - Themes.Prices[1] + 3 * 140 + 140, GameMaster.coin);
     }
 
     /// <summary>Collecting shows the in-game bar again as the stand takes the screen: none of its buttons may open anything through it.</summary>

@@ -23,7 +23,8 @@ public sealed class TemplateLists
     ];
 
     /// <summary>Shop price of each premium object, by its index; dearer further down the list.</summary>
-    public static readonly int[] VIPPrices = [500, 750, 1000, 1250, 1500, 2000, 2500, 3000];
+    /// <remarks>From level 6 on a main level with its share of bonus levels pays about 600, so one object is three to five levels' money.</remarks>
+    public static readonly int[] VIPPrices = [2000, 2000, 2200, 2200, 2500, 2500, 2800, 3000];
 
     /// <summary>Prizes of the chest screen, won in this order.</summary>
     public static readonly Models[] KeyObjectModels =

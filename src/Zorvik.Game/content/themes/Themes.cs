@@ -7,7 +7,11 @@ namespace Zorvik.Game;
 public static class Themes
 {
     /// <summary>Shop price of each theme, by index; the first one is free.</summary>
-    public static readonly int[] Prices = [0, 1000, 1500, 2000, 3000, 4000];
+    /// <remarks>
+    /// A player who keeps every level's money has about 2400 when level 8 starts, so the first theme to buy
+    /// costs that; each later one costs a few levels more, a level being worth about 600 by then.
+    /// </remarks>
+    public static readonly int[] Prices = [0, 2400, 3000, 3600, 4200, 4800];
 
     /// <summary>A fresh list of every theme, with its floor texture and shop picture made here.</summary>
     public static List<ThemeClass> Build() =>
