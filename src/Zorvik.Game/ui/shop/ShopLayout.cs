@@ -13,35 +13,46 @@ namespace Zorvik.Game;
 static class ShopLayout
 {
     static readonly Vector2 top = new(0.5f, 1);
-    static readonly Vector2 cardSize = new(290, 390);
-    const float gap = 20;
-    static readonly Vector2 pagesSize = new(2 * 290 + 20, 1000);
+
+    /// <summary>The tabs' area: as wide as a tab slides, so a tab slid out is wholly out of view.</summary>
+    static readonly Vector2 pagesSize = new(600, 980);
+
+    const float gap = 24, cardCorner = 40, shadeBlur = 22;
+
+    /// <summary>Two a row, their shades just inside the tabs' area.</summary>
+    static readonly Vector2 cardSize = new((pagesSize.X - 2 * shadeBlur - gap) / 2, 390);
+
+    /// <summary>How far below the money and the video the title's row is.</summary>
+    const float titleDrop = 30;
     static readonly Vector2 markSize = new(240, 92);
 
-    /// <summary>Greys the green price button while the money does not reach it.</summary>
-    static readonly Color offColor = new(0.62f, 0.62f, 0.68f);
+    /// <summary>Fades and dims the green price button while the money does not reach it.</summary>
+    static readonly Color offColor = new(0.8f, 0.8f, 0.8f, 0.45f);
+
+    static readonly Lazy<Sprite> cardShade = new(static () => SoftShade.Paint(cardSize, cardCorner, shadeBlur));
 
     /// <summary>The panel, hidden; its video button joins the ad manager's, interactable only while a video is ready.</summary>
     public static GameObject Build(Transform layer)
     {
         var (panel, body) = FramePanelLayout.Build(layer, "Shop Panel", "shop", Palette.Orange, Palette.OrangeLip, static () => WindowManager._Instance?.CloseShopPanel());
         var shop = new ShopScript { moneyTxt = Money(body) };
-        var video = Button("Video Button", body, Vector2.Zero, new Vector2(340, 110), Palette.Green, Palette.GreenLip, () => shop.AdMoney());
-        Pin(video.Button.Transform, Vector2.One, new Vector2(-200, -85));
+        var video = Button("Video Button", body, Vector2.Zero, new Vector2(330, 100), Palette.Green, Palette.GreenLip, () => shop.AdMoney());
+        Pin(video.Button.Transform, Vector2.One, new Vector2(-190, -70));
         Icon("Video", video.Content, Icons.Video, new Vector2(-105, 0), 84, Color.White);
         shop.rvTxt = Text("Caption", video.Content, "", new Vector2(40, 0), new Vector2(200, 80), 58, Color.White);
 
         // The title swings in from beyond the card's edge, so it shows only inside the card.
         var titleArea = Stretch("Title Area", body);
+        titleArea.OffsetMax = new Vector2(0, -titleDrop);
         titleArea.GameObject.AddComponent<RectMask>();
         shop.titleTxt = Text("Title", titleArea, "", Vector2.Zero, new Vector2(400, 90), 72, Palette.Text, HorizontalAlignment.Left);
         Pin(shop.titleTxt.Transform, top, new Vector2(-180, -174));
         var tab = Button("Tab Button", body, Vector2.Zero, new Vector2(330, 100), Palette.Blue, Palette.BlueLip, () => shop.NextPanel(1));
-        Pin(tab.Button.Transform, top, new Vector2(225, -174));
+        Pin(tab.Button.Transform, top, new Vector2(225, -174 - titleDrop));
         shop.tabTxt = Text("Caption", tab.Content, "", new Vector2(-25, 0), new Vector2(230, 70), 52, Color.White);
         Icon("Arrow", tab.Content, Icons.Play, new Vector2(125, 0), 64, Color.White);
 
-        var pages = Anchored("Pages", body, top, new Vector2(0, -250), pagesSize);
+        var pages = Anchored("Pages", body, top, new Vector2(0, -260 - titleDrop), pagesSize);
         pages.GameObject.AddComponent<RectMask>();
         var vip = Page("VIP Panel", pages).AddComponent<ShopVIPScript>();
         vip.pieces = Cards(vip.GameObject, TemplateLists.VIPPrices, index => vip.Buy(index), themed: false);
@@ -56,8 +67,8 @@ static class ShopLayout
 
     static Label Money(RectTransform body)
     {
-        var pill = Anchored("Money", body, new Vector2(0, 1), new Vector2(30, -30), new Vector2(340, 110));
-        Fill(pill, Palette.Pill, 55).RaycastTarget = false;
+        var pill = Anchored("Money", body, new Vector2(0, 1), new Vector2(30, -20), new Vector2(340, 100));
+        Fill(pill, Palette.Pill, 50).RaycastTarget = false;
         Icon("Coin", pill, Icons.Coin, new Vector2(-115, 0), 86, Palette.Gold);
         return Text("Amount", pill, "", new Vector2(40, 0), new Vector2(220, 80), 60, Color.White, HorizontalAlignment.Left);
     }
@@ -69,13 +80,14 @@ static class ShopLayout
     static List<ShopPiece> Cards(GameObject page, int[] prices, Action<int> buy, bool themed)
     {
         int rows = (prices.Length + 1) / 2;
-        var grid = Anchored("Grid", page.Transform, top, Vector2.Zero, new Vector2(pagesSize.X, rows * (cardSize.Y + gap)));
+        // Room above the first row and below the last for the cards' shades.
+        var grid = Anchored("Grid", page.Transform, top, Vector2.Zero, new Vector2(pagesSize.X, rows * (cardSize.Y + gap) + shadeBlur));
         page.AddComponent<ScrollView>().Content = grid;
         var pieces = new List<ShopPiece>();
         for (int i = 0; i < prices.Length; i++)
         {
             int index = i;
-            var at = new Vector2((i % 2 - 0.5f) * (cardSize.X + gap), -(i / 2) * (cardSize.Y + gap) - cardSize.Y / 2);
+            var at = new Vector2((i % 2 - 0.5f) * (cardSize.X + gap), -(i / 2) * (cardSize.Y + gap) - cardSize.Y / 2 - shadeBlur / 2);
             pieces.Add(Card(grid, at, prices[i], () => buy(index), themed));
         }
         return pieces;
@@ -86,9 +98,11 @@ static class ShopLayout
     {
         var card = Anchored("Card", grid, top, at, cardSize);
         ((RectTransform)card).Pivot = new Vector2(0.5f);
-        Fill(Element("Shade", card, new Vector2(0, -10), cardSize), Palette.CardShade, 40).RaycastTarget = false;
-        Fill(Element("Face", card, Vector2.Zero, cardSize), Palette.Card, 40).RaycastTarget = false;
-        var picture = Fill(Element("Picture", card, new Vector2(0, 50), new Vector2(200)), Color.White);
+        var shade = Fill(Element("Shade", card, new Vector2(0, -12), cardSize + new Vector2(2 * shadeBlur)), Palette.CardShade);
+        shade.Sprite = cardShade.Value;
+        shade.RaycastTarget = false;
+        Fill(Element("Face", card, Vector2.Zero, cardSize), Palette.Card, cardCorner).RaycastTarget = false;
+        var picture = Fill(Element("Picture", card, new Vector2(0, 55), new Vector2(180)), Color.White);
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
 
