@@ -254,4 +254,27 @@ public sealed class ShopTests : GameSceneTest
         Assert.Equal(Color.White, piece.buyBtnSprite!.Color);
         Assert.Equal("$" + piece.price, Shop.moneyTxt!.Text);
     }
+
+    [Fact]
+    public void TheScriptedPlayerShopsDuringALevelBuyingEverythingItCanAffordOnBothTabsAndGoesBackToPlay()
+    {
+        var player = new AutoPlayer(Runtime);
+        GameMaster.coin = Vip.pieces.Sum(static p => p.price) + Themes.pieces.Sum(static p => p.price);
+        LevelController._Instance!.StartTheGame();
+
+        double end = Runtime.Clock.UnscaledTime + 90;
+        while ((GameMaster.VIPOwn.Count < Vip.pieces.Count || GameMaster.themeOwn.Count < Themes.pieces.Count || Windows.isWindowOpen)
+            && Runtime.Clock.UnscaledTime < end)
+        {
+            player.Report(Runtime.Input);
+            Runtime.Step(Frame);
+        }
+
+        // The lower cards of both tabs are reached only through the wheel.
+        Assert.Equal([7, 6, 5, 4, 3, 2, 1, 0], GameMaster.VIPOwn);
+        Assert.Equal([0, 1, 2, 3, 4, 5], GameMaster.themeOwn);
+        Assert.Equal(0, GameMaster.coin);
+        Assert.False(Windows.shopPanel!.ActiveSelf);
+        Assert.True(LevelController._Instance!.isGameStarted);
+    }
 }

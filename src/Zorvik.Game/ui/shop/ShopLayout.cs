@@ -102,7 +102,10 @@ static class ShopLayout
         shade.Sprite = cardShade.Value;
         shade.RaycastTarget = false;
         Fill(Element("Face", card, Vector2.Zero, cardSize), Palette.Card, cardCorner).RaycastTarget = false;
-        var picture = Fill(Element("Picture", card, new Vector2(0, 55), new Vector2(180)), Color.White);
+        var pictureAt = new Vector2(0, 55);
+        // A pale disc under an object, which the picture outgrows as the object is owned.
+        if (!themed) Fill(Element("Disc", card, pictureAt, new Vector2(190)), Palette.Inset, 95).RaycastTarget = false;
+        var picture = Fill(Element("Picture", card, pictureAt, new Vector2(180)), Color.White);
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
 
