@@ -92,4 +92,21 @@ public class HitTestTests
         overlay.SortOrder = -1;
         Assert.Equal("Late", bench.Ui.Raycast(centre)?.GameObject.Name); // equal orders: the later canvas is on top
     }
+
+    [Fact]
+    public void AUiTemplateTakesNoHitsAndItsCopiesAreLaidOutWhereTheyArePlaced()
+    {
+        using var bench = new UiBench(540, 960);
+        var template = RectTransform.CreateTemplate("Chip");
+        template.SizeDelta = new Vector2(200, 200);
+        template.GameObject.AddComponent<Image>();
+        Assert.Null(bench.Ui.Raycast(new Vector2(270, 480)));
+
+        var copy = (RectTransform)GameObject.Instantiate(template.GameObject, bench.Root).Transform;
+        copy.AnchoredPosition = new Vector2(300, 0);
+
+        Assert.Equal(new Vector2(200, 200), copy.SizeDelta);
+        Assert.Same(copy.GameObject, bench.Ui.Raycast(new Vector2(420, 480))?.GameObject);
+        Assert.Null(bench.Ui.Raycast(new Vector2(270, 480)));
+    }
 }
