@@ -238,14 +238,16 @@ public sealed class AutoPlayer(Runtime runtime)
         if (WindowManager._Instance?.keyPanel is not { ActiveInHierarchy: true } panel || panel.GetComponent<ChestPanel>() is not { } screen) return null;
         if (GameMaster.keyCount > 0)
         {
-            var closed = screen.chests.Select(static c => c.GetComponent<ChestUI>()?.chestBtn).OfType<Button>().Where(Clickable).ToList();
-            if (closed.Count > 0) return closed[runtime.Random.Index(closed.Count)];
+            buttons.Clear();
+            foreach (var chest in screen.chests)
+                if (chest.GetComponent<ChestUI>()?.chestBtn is { } closed && Clickable(closed)) buttons.Add(closed);
+            if (buttons.Count > 0) return buttons[runtime.Random.Index(buttons.Count)];
         }
-        if (!screen.BestPrizeGiven && ButtonOn(screen.rvBtn) is { } video && Clickable(video)) return video;
-        return new[] { screen.noThanksBtn, screen.doneBtn }.Select(ButtonOn).FirstOrDefault(b => b is not null && Clickable(b));
+        if (!screen.BestPrizeGiven && ClickableOn(screen.rvBtn) is { } video) return video;
+        return ClickableOn(screen.noThanksBtn) ?? ClickableOn(screen.doneBtn);
     }
 
-    static Button? ButtonOn(GameObject? go) => go is { ActiveInHierarchy: true } ? go.GetComponent<Button>() : null;
+    Button? ClickableOn(GameObject? go) => go is { ActiveInHierarchy: true } && go.GetComponent<Button>() is { } b && Clickable(b) ? b : null;
 
     /// <summary>Clicks the shop's button, or turns the wheel over its grid; a move with neither waits.</summary>
     bool Shop(AutoShopper.Move move)
