@@ -38,20 +38,18 @@ static class DailyPanelLayout
     static void Amount(RectTransform content, int money) =>
         Text("Amount", content, GameMaster.GetDollarSign() + money, new Vector2(50, 0), new Vector2(220, 90), 68, Color.White);
 
-    /// <summary>The template of one row, hidden beside the rows: picture in a round frame, what to do, the count, the tick.</summary>
+    /// <summary>The template of one row, hidden beside the rows: the picture (none for main levels), what to do, the count, the tick.</summary>
     static TaskObjectUI Row(Transform body)
     {
         var row = Anchored("Task Row", body, top, Vector2.Zero, rowSize);
         Fill(row, Palette.Card, 44).RaycastTarget = false;
         float left = -rowSize.X / 2;
-        var frame = Element("Frame", row, new Vector2(left + 110, 0), new Vector2(160));
-        Fill(frame, Palette.Inset, 80).RaycastTarget = false;
-        var picture = Icon("Picture", frame, Icons.Star, Vector2.Zero, 136, Color.White);
+        var picture = Icon("Picture", row, Icons.Star, new Vector2(left + 105, 0), 150, Color.White);
         var ui = new TaskObjectUI
         {
             taskImage = picture,
-            description = Text("Description", row, "", new Vector2(left + 200 + 190, 34), new Vector2(380, 70), 50, Palette.Text, HorizontalAlignment.Left),
-            count = Text("Count", row, "", new Vector2(left + 200 + 190, -40), new Vector2(380, 74), 62, Palette.Purple, HorizontalAlignment.Left),
+            description = Text("Description", row, "", new Vector2(left + 200 + 180, 34), new Vector2(360, 70), 46, Palette.Text, HorizontalAlignment.Left),
+            count = Text("Count", row, "", new Vector2(left + 200 + 180, -40), new Vector2(360, 74), 62, Palette.Purple, HorizontalAlignment.Left),
             tick = Tick(row, new Vector2(-left - 100, 0)),
             juice = Icons.Juice,
             bonus = Icons.Star,

@@ -142,5 +142,5 @@ public sealed class DailyTasks : Component
 
     bool Toss() => Random.Value() > 0.5f;
 
-    static DailyPanel? Panel => WindowManager._Instance?.dailyPanel?.GetComponent<DailyPanel>();
+    static DailyPanel? Panel => WindowManager._Instance?.dailyPanelScript;
 }

@@ -24,12 +24,12 @@ static class FramePanelLayout
         return (panel.GameObject, body);
     }
 
-    /// <summary>The panel and its video button.</summary>
-    public static (GameObject Panel, Button Video) Daily(Transform layer)
+    /// <summary>The panel's script, on the hidden panel, and its video button.</summary>
+    public static (DailyPanel Panel, Button Video) Daily(Transform layer)
     {
         var (panel, body) = Build(layer, "Daily Panel", "dailyTasks", Palette.Purple, Palette.PurpleLip, static () => WindowManager._Instance?.CloseDailyPanel());
         var (script, video) = DailyPanelLayout.Build(body);
         panel.AddComponent(script);
-        return (panel, video);
+        return (script, video);
     }
 }

@@ -7,7 +7,7 @@ namespace Zorvik.Game;
 
 /// <summary>
 /// A developer's walk through every panel of the running game scene, one page after another: a level in play
-/// with its bars, the pause panel, the questions, the shop's tabs with a purchase on each and the theme bought in play, the frames, the developer panel, the failed and complete
+/// with its bars, the pause panel, the questions, the shop's tabs with a purchase on each and the theme bought in play, the frames, the daily tasks in progress, done and collected, the developer panel, the failed and complete
 /// panels, the triple-money video, the gift stand and the start panel. Each page opens its panel through the window manager's own
 /// operations and waits for it to settle; some rest or press the pointer on a button to show how it answers.
 /// </summary>
@@ -54,6 +54,8 @@ public sealed class PanelTour(Runtime runtime, int holdFrames = 0)
         new("shop, theme bought", static () => ShopOn.themePanel?.GetComponent<ShopThemeScript>()?.Buy(1)),
         new("theme in play", static () => Windows.CloseShopPanel()),
         new("daily", static () => { Windows.CloseShopPanel(); Windows.ShowDailyPanel(); }),
+        new("daily, done", DailyDone, "Collect Button"),
+        new("daily, collected", static () => { }, "Collect Button", Clicks: true),
         new("chest", static () => { Windows.CloseDailyPanel(); Windows.ShowChestPanel(); }),
         new("developer", static () => { Windows.CloseChestPanel(); Windows.SwitchToCheat(); }),
         new("failed", static () => { Windows.SwitchToCheat(); Windows.ShowFailePanel(); }),
@@ -123,6 +125,22 @@ public sealed class PanelTour(Runtime runtime, int holdFrames = 0)
         Windows.keyRow?.SetKeys();
         Windows.progressBar.Show(true);
         Level.ShowGiftBaloon();
+        ReachFirstTask();
+    }
+
+    /// <summary>The first task of the deal reached, as a box would count it: the daily button shows its badge.</summary>
+    static void ReachFirstTask() => Reach(GameMaster.tasks[0]);
+
+    /// <summary>Every task of the deal reached: the panel offers the reward.</summary>
+    static void DailyDone()
+    {
+        foreach (var task in GameMaster.tasks) Reach(task);
+        Windows.dailyPanelScript?.Set();
+    }
+
+    static void Reach(TaskObject task)
+    {
+        while (task.currentCount < task.maxCount) GameController._Instance?.daily?.AddTaskCount(task.mode, task.objModel);
     }
 
     /// <summary>The VIP tab with money for one object and some, so both affordable and tinted prices show after it is bought.</summary>

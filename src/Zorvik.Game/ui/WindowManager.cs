@@ -46,6 +46,9 @@ public sealed class WindowManager : Component
 
     /// <summary>The script of <see cref="startPanel"/>.</summary>
     public StartPanelScript? startPanelScript;
+
+    /// <summary>The script of <see cref="dailyPanel"/>.</summary>
+    public DailyPanel? dailyPanelScript;
     public bool isWindowOpen;
 
     /// <summary>What a test build starts with: money to try the shop with.</summary>

@@ -12,7 +12,7 @@ public sealed class DailyRunTests : GameSceneTest
 
     WindowManager Windows => WindowManager._Instance!;
     DailyTasks Daily => GameController._Instance!.daily!;
-    DailyPanel Panel => Windows.dailyPanel!.GetComponent<DailyPanel>()!;
+    DailyPanel Panel => Windows.dailyPanelScript!;
     bool RewardOffered => Windows.dailyPanel!.ActiveSelf && Panel.buttons.TrueForAll(static b => b.ActiveInHierarchy);
 
     [Fact]

@@ -15,7 +15,7 @@ public sealed class DailyTasksTests : GameTest
 
     static DailyTasks Daily(PanelStage stage) => stage.Game.daily!;
 
-    static DailyPanel Panel(PanelStage stage) => stage.Windows.dailyPanel!.GetComponent<DailyPanel>()!;
+    static DailyPanel Panel(PanelStage stage) => stage.Windows.dailyPanelScript!;
 
     static Models TemplateModel(PanelStage stage, int index) => stage.Level.objPrefabs[index].GetComponent<ObjScript>()!.objName;
 

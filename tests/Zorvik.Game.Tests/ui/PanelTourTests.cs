@@ -48,18 +48,20 @@ public sealed class PanelTourTests : GameSceneTest
             "10: Shop Panel, Top Bar In Game",
             "11: Top Bar In Game",
             "12: Daily Panel, Top Bar In Game",
-            "13: Chest Panel, Top Bar In Game",
-            "14: Cheat Panel",
-            "15: Level Failed Panel, Top Bar In Game",
-            "16: Level Complete Panel",
-            "17: Level Complete Panel",
-            "18: Top Bar In Game",
-            "19: Stand Camera",
-            "20: Start Panel",
-            "21: Start Panel",
+            "13: Daily Panel, Top Bar In Game",
+            "14: Daily Panel, Top Bar In Game",
+            "15: Chest Panel, Top Bar In Game",
+            "16: Cheat Panel",
+            "17: Level Failed Panel, Top Bar In Game",
+            "18: Level Complete Panel",
+            "19: Level Complete Panel",
+            "20: Top Bar In Game",
+            "21: Stand Camera",
+            "22: Start Panel",
+            "23: Start Panel",
         ], pages);
-        // What the shop pages left (4100, less an object and a theme, plus 1200), the triple video's money, then the stand's level.
-        Assert.Equal(4100 - TemplateLists.VIPPrices[0] + 1200 - Themes.Prices[1] + 3 * 140 + 140, GameMaster.coin);
+        // What the shop pages left (4100, less an object and a theme, plus 1200), the daily reward, the triple video's money, then the stand's level.
+        Assert.Equal(4100 - TemplateLists.VIPPrices[0] + 1200 - Themes.Prices[1] + DailyTasks.Reward + 3 * 140 + 140, GameMaster.coin);
     }
 
     /// <summary>Collecting shows the in-game bar again as the stand takes the screen: none of its buttons may open anything through it.</summary>
