@@ -19,14 +19,21 @@ public sealed class DailyPanel : Component
     /// <summary>Reference units from the top of one row to the top of the next.</summary>
     public float rowPitch = 230;
 
+    long shownSeconds = long.MinValue;
+
     protected override void OnEnable() => Set();
 
     protected override void Update() => RefreshCountdown();
 
+    /// <summary>The label changes once a second, so it is written only then.</summary>
     void RefreshCountdown()
     {
-        if (timerHolder is { ActiveInHierarchy: true } && timerTxt is not null)
-            timerTxt.Text = Countdown(DailyTasks.TimeLeft(GameMaster.taskStartDate, Platform.Clock.GetUtcNow().UtcDateTime));
+        if (timerHolder is not { ActiveInHierarchy: true } || timerTxt is null) return;
+        var left = DailyTasks.TimeLeft(GameMaster.taskStartDate, Platform.Clock.GetUtcNow().UtcDateTime);
+        long seconds = (long)Math.Floor(left.TotalSeconds);
+        if (seconds == shownSeconds) return;
+        shownSeconds = seconds;
+        timerTxt.Text = Countdown(left);
     }
 
     /// <summary>Hours run past 24 when the clock went back; a period just ended reads zero until the next deal, a moment later.</summary>
