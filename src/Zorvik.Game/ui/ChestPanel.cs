@@ -82,7 +82,7 @@ public sealed class ChestPanel : Component
             return;
         }
         bestPrize.Show(true);
-        bestSprite?.Sprite = KeyObjectPicture(GameMaster.keyObjOwn.Count);
+        bestSprite?.Sprite = KeyObjectPicture(NextKeyObject());
     }
 
     /// <summary>Shows the keys left, or the way on once they are spent or every chest is open.</summary>
@@ -176,7 +176,20 @@ public sealed class ChestPanel : Component
         GameController._Instance?.ShowStand();
     }
 
-    static bool AllKeyObjectsOwned() => KeyObjectCount == GameMaster.keyObjOwn.Count;
+    static bool AllKeyObjectsOwned() => NextKeyObject() >= KeyObjectCount;
+
+    /// <summary>
+    /// The key object the best prize gives next: the first one not owned. In a save as the game writes it the
+    /// owned list is 0, 1, 2 ... in order, so that is its length; a save with entries that name no key object,
+    /// or name one twice, still gets every key object once.
+    /// </summary>
+    public static int NextKeyObject()
+    {
+        var owned = OwnedIndices.Valid(GameMaster.keyObjOwn, KeyObjectCount);
+        int next = 0;
+        while (owned.Contains(next)) next++;
+        return next;
+    }
 
     static int KeyObjectCount => LevelController._Instance?.keyPrefabs.Count ?? 0;
 

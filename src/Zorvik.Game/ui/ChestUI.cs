@@ -42,7 +42,7 @@ public sealed class ChestUI : Component
         if (_model == RewardModel.obj)
         {
             obj.Show(true);
-            int next = GameMaster.keyObjOwn.Count;
+            int next = ChestPanel.NextKeyObject();
             objSprite?.Sprite = ChestPanel.KeyObjectPicture(next);
             GameMaster.keyObjOwn.Add(next);
             GameMaster._Instance?.Save();

@@ -146,6 +146,22 @@ public sealed class ChestScreenTests : GameSceneTest
         Assert.Same(KeyObjects[1].GetComponent<ObjScript>()!.picture, Screen.bestSprite.Sprite);
     }
 
+    /// <summary>A save may own entries that name no key object, or one twice; the prize is still the first one not owned.</summary>
+    [Theory]
+    [InlineData(new[] { 0, 99 }, 1)]
+    [InlineData(new[] { 0, 0, 0 }, 1)]
+    [InlineData(new[] { 1, -4 }, 0)]
+    public void ADamagedOwnedListStillOffersTheFirstKeyObjectNotOwned(int[] owned, int offered)
+    {
+        GameMaster.keyObjOwn = [.. owned];
+        ShowScreen();
+        Assert.Same(KeyObjects[offered].GetComponent<ObjScript>()!.picture, Screen.bestSprite!.Sprite);
+
+        OpenChests(7);
+
+        Assert.Equal([.. owned, offered], GameMaster.keyObjOwn);
+    }
+
     [Fact]
     public void WithEveryKeyObjectOwnedTheBestPrizeIsAThousandWithTheBonusSoundAndTheMoneyBurst()
     {
