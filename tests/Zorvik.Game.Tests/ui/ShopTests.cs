@@ -160,6 +160,20 @@ public sealed class ShopTests : GameSceneTest
     }
 
     [Fact]
+    public void EntriesOfADamagedSaveThatNameNoCardAreIgnoredAndKept()
+    {
+        (GameMaster.coin, GameMaster.VIPOwn, GameMaster.themeOwn) = (5000, [99, -1, 2, 2], [0, 42]);
+        OpenOn(VipTab);
+
+        Assert.Equal([false, false, true], Vip.pieces.Take(3).Select(static p => p.ownedBtn!.ActiveSelf));
+        Press(Vip.pieces[1].buyBtn!);
+
+        Assert.Equal([1, 99, -1, 2, 2], ReadRecord(SavePath).VIPOwn);
+        PressTab();
+        Assert.All(Themes.pieces.Skip(1), static p => Assert.True(p.buyBtn!.ActiveSelf));
+    }
+
+    [Fact]
     public void PurchasesThreeThenOneLeaveTheNewestFirstAndLevelsMixInTheLatestOnceFiveAreOwned()
     {
         GameMaster.coin = 50000;
