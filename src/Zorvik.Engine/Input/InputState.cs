@@ -14,6 +14,8 @@ public sealed class InputState
     readonly HashSet<Key> keysDown = [];
     bool pointerWasHeld;
     bool pointerHeld;
+    bool hadFocus = true;
+    bool focused = true;
 
     /// <summary>Primary pointer in screen pixels (origin top left).</summary>
     public Vector2 PointerPosition { get; private set; }
@@ -26,6 +28,12 @@ public sealed class InputState
 
     /// <summary>Went up this frame.</summary>
     public bool PointerUp => !pointerHeld && pointerWasHeld;
+
+    /// <summary>The game's window has the keyboard and is not minimised.</summary>
+    public bool HasFocus => focused;
+
+    /// <summary>The window lost the focus this frame (another window took it, or it was minimised).</summary>
+    public bool FocusLost => !focused && hadFocus;
 
     public int TouchCount
     {
@@ -58,6 +66,8 @@ public sealed class InputState
 
     /// <summary>Reports this frame's turn of the mouse wheel, in notches.</summary>
     public void SetScroll(float notches) => ScrollDelta = notches;
+    /// <summary>Reports whether the window has the focus this frame.</summary>
+    public void ReportFocus(bool hasFocus) => focused = hasFocus;
 
     /// <summary>Turns this frame's reports into touches with phases. Called by the frame loop.</summary>
     internal void BeginFrame()
@@ -90,6 +100,7 @@ public sealed class InputState
     internal void EndFrame()
     {
         pointerWasHeld = pointerHeld;
+        hadFocus = focused;
         keysDown.Clear();
         ScrollDelta = 0;
     }

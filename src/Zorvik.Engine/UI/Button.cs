@@ -29,6 +29,12 @@ public sealed class Button : Component
 
     public ButtonState State => IsInteractable ? Runtime.Ui.StateOf(this) : ButtonState.Disabled;
 
+    /// <summary>Clicks it as the pointer would, if it is interactable: for keys that stand for a button.</summary>
+    public void Click()
+    {
+        if (IsInteractable) RaiseClick();
+    }
+
     /// <summary>Runs every handler; one that fails is logged and the others still run.</summary>
     internal void RaiseClick()
     {

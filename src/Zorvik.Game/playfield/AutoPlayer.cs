@@ -42,10 +42,11 @@ public sealed class AutoPlayer(Runtime runtime)
 
     /// <summary>
     /// The buttons that move the game on: play, collect the level's money or the daily reward, skip the gift,
-    /// "later" and "not now" to the questions, give up a level whose time ran out, and the close of a panel
-    /// that came up. Earlier ones go first, so a panel is closed only when nothing on it moves the game on.
+    /// "later", "not now" and "no" to the questions (so it stays in the game when asked to leave), give up a
+    /// level whose time ran out, resume a paused level, and the close of a panel that came up. Earlier ones go
+    /// first, so a panel is closed only when nothing on it moves the game on.
     /// </summary>
-    static readonly string[] movingOn = ["Play Button", "Collect Button", "Skip button", "later", "notNow", "giveUp", "Close"];
+    static readonly string[] movingOn = ["Play Button", "Collect Button", "Skip button", "later", "notNow", "no", "giveUp", "Resume Button", "Close"];
 
     /// <summary>The power-up offers, taken whenever one shows.</summary>
     static readonly HashSet<string> offers = [.. PowerUpOverlay.OfferNames];

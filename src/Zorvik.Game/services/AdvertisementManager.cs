@@ -77,6 +77,9 @@ public sealed class AdvertisementManager : Component
         if (isReady) ShowRewardedVideo();
     }
 
+    /// <summary>A video for whatever mode is set (normally none, so only the common event is logged).</summary>
+    public void ShowRewardBaseAd() => ShowReward(modeString);
+
     /// <summary>A fresh video replaces the current one and starts loading.</summary>
     public void RequestRewardBasedVideo()
     {

@@ -31,11 +31,13 @@ static class Icons
             Box(p, new(0.5f, 0.66f), new(0.29f, 0.24f), 0.05f)),
         Box(p, new(0.5f, 0.78f), new(0.09f, 0.14f), 0.03f)));
 
-    public static Sprite Speaker => Get("speaker", static p => MathF.Min(
-        MathF.Min(Box(p, new(0.2f, 0.5f), new(0.09f, 0.13f), 0.03f),
-            Polygon(p, [new(0.24f, 0.37f), new(0.5f, 0.16f), new(0.5f, 0.84f), new(0.24f, 0.63f)]) - 0.02f),
+    public static Sprite Speaker => Get("speaker", static p => MathF.Min(SpeakerBody(p),
         MathF.Max(MathF.Min(Ring(p, new(0.5f, 0.5f), 0.17f, 0.07f), Ring(p, new(0.5f, 0.5f), 0.32f, 0.07f)),
             Polygon(p, [new(0.5f, 0.5f), new(1.2f, -0.2f), new(1.2f, 1.2f)]))));
+
+    /// <summary>The speaker with a cross where its sound waves were: sound is off.</summary>
+    public static Sprite SpeakerOff => Get("speaker off", static p => MathF.Min(SpeakerBody(p),
+        MathF.Min(Segment(p, new(0.62f, 0.36f), new(0.9f, 0.64f), 0.065f), Segment(p, new(0.9f, 0.36f), new(0.62f, 0.64f), 0.065f))));
 
     public static Sprite Vibrate => Get("vibrate", static p => MathF.Min(
         Cut(Box(p, middle, new(0.17f, 0.32f), 0.07f), Box(p, new(0.5f, 0.47f), new(0.1f, 0.21f), 0.02f)),
@@ -101,6 +103,8 @@ static class Icons
         MathF.Min(Polygon(p, [new(0.26f, 0.32f), new(0.74f, 0.32f), new(0.68f, 0.88f), new(0.32f, 0.88f)]) - 0.03f,
             Segment(p, new(0.56f, 0.4f), new(0.62f, 0.14f), 0.045f)),
         Segment(p, new(0.62f, 0.14f), new(0.78f, 0.1f), 0.045f)));
+    static float SpeakerBody(Vector2 p) => MathF.Min(Box(p, new(0.2f, 0.5f), new(0.09f, 0.13f), 0.03f),
+        Polygon(p, [new(0.24f, 0.37f), new(0.5f, 0.16f), new(0.5f, 0.84f), new(0.24f, 0.63f)]) - 0.02f);
 
     static float StarShape(Vector2 p, Vector2 centre, float outer, float inner)
     {

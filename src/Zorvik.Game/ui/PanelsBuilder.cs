@@ -31,6 +31,7 @@ public static class PanelsBuilder
         var failed = QuestionPanels.Failed(dynamicPanel);
         var chests = ChestPanelLayout.Build(dynamicPanel);
         var dailyFrame = FramePanelLayout.Daily(dynamicPanel);
+        var pause = PausePanelLayout.Build(dynamicPanel);
         var windows = new WindowManager
         {
             staticPanel = staticPanel.GameObject,
@@ -41,7 +42,7 @@ public static class PanelsBuilder
             completePanel = complete.Panel,
             levelFailedPanel = failed.Panel,
             failedButtonTxt = failed.MoreTimeLabel,
-            pausePanel = PausePanelLayout.Build(dynamicPanel),
+            pausePanel = pause.Panel,
             shopPanel = ShopLayout.Build(dynamicPanel),
             dailyPanel = dailyFrame.Panel.GameObject,
             dailyPanelScript = dailyFrame.Panel,
@@ -49,6 +50,7 @@ public static class PanelsBuilder
             notifPanel = QuestionPanels.Notification(dynamicPanel),
             ratePanel = QuestionPanels.Rate(dynamicPanel),
             exitPanel = QuestionPanels.Exit(dynamicPanel),
+            resetPanel = QuestionPanels.Reset(dynamicPanel, pause.Settings.Reset),
             cheatPanel = CheatPanelLayout.Build(canvas),
             topBarInGame = bar.topBar,
             pauseBtn = bar.pauseBtn,

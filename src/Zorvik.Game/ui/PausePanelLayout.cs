@@ -12,7 +12,8 @@ static class PausePanelLayout
     /// <summary>The switch is drawn this much larger than its own units, in which the knob travels.</summary>
     const float switchScale = 1.7f;
 
-    public static GameObject Build(Transform layer)
+    /// <summary>The panel, hidden, and its settings, whose reset the reset question runs.</summary>
+    public static (GameObject Panel, SettingScript Settings) Build(Transform layer)
     {
         var panel = Stretch("Pause Panel", layer);
         Backdrop(panel);
@@ -22,28 +23,30 @@ static class PausePanelLayout
         var card = Card(panel, Vector2.Zero, new Vector2(900, 2 * top));
         Ribbon(card, "paused".Localize(), Palette.Blue, Palette.BlueLip);
         var settings = new SettingScript();
-        (settings.sfxToggleBG, settings.sfxToggleRect) = SwitchRow(card, top - 230, Icons.Speaker, "sound", () => settings.SetSFX(true));
-        (settings.toggleBG, settings.toggleRect) = SwitchRow(card, top - 415, Icons.Vibrate, "vibration", () => settings.SetVibrate(true));
+        (settings.sfxToggleBG, settings.sfxToggleRect, settings.sfxIcon) = SwitchRow(card, top - 230, Icons.Speaker, "sound", () => settings.SetSFX(true));
+        (settings.toggleBG, settings.toggleRect, _) = SwitchRow(card, top - 415, Icons.Vibrate, "vibration", () => settings.SetVibrate(true));
 
         var home = Button("Home Button", card, new Vector2(-250, top - 620), new Vector2(220, 180), Palette.Blue, Palette.BlueLip, settings.GoToHomePage);
         Icon("Home", home.Content, Icons.Home, Vector2.Zero, 120, Color.White);
         TextButton("Resume Button", card, new Vector2(120, top - 620), new Vector2(460, 180), Palette.Green, Palette.GreenLip, "resume".Localize(), 72,
-            static () => WindowManager._Instance?.ClosePausePanel());
+            static () => WindowManager._Instance?.ClosePausePanel()).GameObject.AddComponent<BackButton>();
 
-        var reset = Button("Reset Button", card, new Vector2(0, top - 825), new Vector2(440, 150), Palette.Red, Palette.RedLip, settings.Reset);
+        var reset = Button("Reset Button", card, new Vector2(0, top - 825), new Vector2(440, 150), Palette.Red, Palette.RedLip,
+            static () => WindowManager._Instance?.ShowResetPanel());
         settings.resetTxt = Text("Label", reset.Content, "", Vector2.Zero, new Vector2(380, 110), 46, Color.White);
         settings.cheat = DeveloperGroup(card, top - 1090, settings);
 
-        panel.GameObject.AddComponent(settings);
+        // Hidden before the settings join it, so they do not redraw their switches (with a click each) while the scene is built.
         panel.GameObject.SetActive(false);
-        return panel.GameObject;
+        panel.GameObject.AddComponent(settings);
+        return (panel.GameObject, settings);
     }
 
     /// <summary>An icon, a caption and a switch on a light band; the whole band flips the switch.</summary>
-    static (Image Track, RectTransform Knob) SwitchRow(Transform card, float y, Sprite icon, string captionKey, Action flip)
+    static (Image Track, RectTransform Knob, Image Icon) SwitchRow(Transform card, float y, Sprite icon, string captionKey, Action flip)
     {
         var row = Button(captionKey, card, new Vector2(0, y), new Vector2(780, 160), Palette.Inset, Palette.Track, flip);
-        Icon("Icon", row.Content, icon, new Vector2(-310, 0), 100, Palette.Text);
+        var picture = Icon("Icon", row.Content, icon, new Vector2(-310, 0), 100, Palette.Text);
         Text("Caption", row.Content, captionKey.Localize(), new Vector2(-60, 0), new Vector2(380, 100), 64, Palette.Text, HorizontalAlignment.Left);
         var toggle = Element("Switch", row.Content, new Vector2(250, 0), new Vector2(112, 60));
         toggle.LocalScale = new Vector3(switchScale, switchScale, 1);
@@ -51,7 +54,7 @@ static class PausePanelLayout
         track.RaycastTarget = false;
         var knob = Element("Knob", toggle, new Vector2(-SettingScript.KnobTravel, 0), new Vector2(50));
         Fill(knob, Color.White, 25).RaycastTarget = false;
-        return (track, knob);
+        return (track, knob, picture);
     }
 
     /// <summary>Shortcuts for testing, shown in a test build only.</summary>

@@ -9,8 +9,11 @@ namespace Zorvik.Game;
 /// <summary>A modal card that asks one thing: a title, a picture, maybe a line or two of text, a big button and a smaller one.</summary>
 static class QuestionPanelLayout
 {
-    /// <summary>One way to answer: its text key, colours and action; a video answer carries the video mark.</summary>
-    public readonly record struct Answer(string TextKey, Color Face, Color Lip, Action OnClick, bool Video = false);
+    /// <summary>
+    /// One way to answer: its text key, colours and action; a video answer carries the video mark, and the
+    /// answer that leaves things as they were is the one the back key gives.
+    /// </summary>
+    public readonly record struct Answer(string TextKey, Color Face, Color Lip, Action OnClick, bool Video = false, bool Back = false);
 
     public sealed record Question(
         string Name, string TitleKey, Color TitleFace, Color TitleLip, Action<RectTransform> Picture, string? TextKey, Answer Main, Answer Other);
@@ -42,6 +45,7 @@ static class QuestionPanelLayout
     public static (Button, Label) AnswerButton(Transform card, Answer answer, Vector2 position, Vector2 size, float fontSize)
     {
         var button = Button(answer.TextKey, card, position, size, answer.Face, answer.Lip, answer.OnClick);
+        if (answer.Back) button.Button.GameObject.AddComponent<BackButton>();
         float left = -size.X / 2 + 30, right = size.X / 2 - 30;
         if (answer.Video)
         {

@@ -21,6 +21,9 @@ public sealed class SettingScript : Component
     public Label? resetTxt;
     public GameObject? cheat;
 
+    /// <summary>The sound row's speaker, which shows whether sound is on.</summary>
+    public Image? sfxIcon;
+
     /// <summary>How far the knob sits from the track's middle: right when on, left when off.</summary>
     public const float KnobTravel = 26;
 
@@ -64,6 +67,7 @@ public sealed class SettingScript : Component
         Runtime.Audio.ListenerVolume = GameMaster.sfx ? 1 : 0;
         if (toggle && GameMaster.sfx) AudioManager._Instance?.bgm.PlayOnce();
         DrawSwitch(sfxToggleBG, sfxToggleRect, GameMaster.sfx);
+        sfxIcon?.Sprite = GameMaster.sfx ? Icons.Speaker : Icons.SpeakerOff;
         ButtonSound();
     }
 

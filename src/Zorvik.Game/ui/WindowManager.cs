@@ -7,7 +7,7 @@ namespace Zorvik.Game;
 /// <summary>
 /// Owns the screen-space panels and the in-game buttons. Every panel switch goes through here: it shows or
 /// hides the panel, sets the one pause flag and gives the switch its click and tick. Also watches the back
-/// key and the developer gestures.
+/// key, the window's focus and the developer gestures.
 /// </summary>
 /// <remarks>One flag, not a stack: any Close clears it even while another panel still shows.</remarks>
 public sealed class WindowManager : Component
@@ -50,6 +50,7 @@ public sealed class WindowManager : Component
     /// <summary>The script of <see cref="dailyPanel"/>.</summary>
     public DailyPanel? dailyPanelScript;
     public bool isWindowOpen;
+    public GameObject? resetPanel;
 
     /// <summary>What a test build starts with: money to try the shop with.</summary>
     public const int DeveloperMoney = 99000;
@@ -73,7 +74,27 @@ public sealed class WindowManager : Component
         if (IsTestBuild && input.TouchCount > developerFinger && input.Touches[developerFinger].Phase == TouchPhase.Began) SwitchToCheat();
         // Every desktop has a keyboard, so the developer key works only in a test build.
         if (IsTestBuild && input.KeyDown(Key.I)) SwitchToCheat();
-        if (input.KeyDown(Key.Escape) && !isWindowOpen) ShowExitPanel();
+        if (input.KeyDown(Key.Escape)) Back();
+        // As a phone game pauses when it is sent to the background.
+        if (input.FocusLost && !isWindowOpen) ShowPausePanel();
+    }
+
+    /// <summary>Panels that have a way back, the one drawn on top first.</summary>
+    GameObject?[] PanelsWithAWayBack => [resetPanel, exitPanel, ratePanel, notifPanel, keyPanel, dailyPanel, shopPanel, pausePanel];
+
+    /// <summary>
+    /// The back key presses the way back (a close, a "no") of the topmost panel that has one; with no modal
+    /// panel open it asks whether to leave the game.
+    /// </summary>
+    void Back()
+    {
+        foreach (var panel in PanelsWithAWayBack)
+        {
+            if (panel is not { ActiveInHierarchy: true }) continue;
+            panel.GetComponentInChildren<BackButton>()?.GetComponent<Button>()?.Click();
+            return;
+        }
+        if (!isWindowOpen) ShowExitPanel();
     }
 
     public void ShowStartPanel()
@@ -226,6 +247,21 @@ public sealed class WindowManager : Component
         GameMaster.notifAsked = true;
         isWindowOpen = false;
         notifPanel.Show(false);
+    }
+
+    /// <summary>Asks before the pause panel's reset deletes the progress.</summary>
+    public void ShowResetPanel()
+    {
+        ButtonSound();
+        isWindowOpen = true;
+        resetPanel.Show(true);
+    }
+
+    /// <summary>Back to the pause panel beneath, which keeps the game paused: the flag stays set.</summary>
+    public void CloseResetPanel()
+    {
+        ButtonSound();
+        resetPanel.Show(false);
     }
 
     public void ShowChestPanel()

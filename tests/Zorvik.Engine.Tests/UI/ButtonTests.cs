@@ -109,6 +109,27 @@ public class ButtonTests
         Assert.Equal((1, 1), (bench.ClicksA, later));
     }
 
+    /// <summary>A key that stands for a button clicks it exactly when the pointer could.</summary>
+    [Theory]
+    [InlineData("ready", 1)]
+    [InlineData("not interactable", 0)]
+    [InlineData("inactive", 0)]
+    [InlineData("group not interactable", 0)]
+    public void ClickFromCodeHonoursTheInteractableFlag(string state, int clicks)
+    {
+        var bench = new Bench();
+        switch (state)
+        {
+            case "not interactable": bench.A.Interactable = false; break;
+            case "inactive": bench.A.GameObject.SetActive(false); break;
+            case "group not interactable": bench.Ui.Root.GameObject.AddComponent<CanvasGroup>().Interactable = false; break;
+        }
+
+        bench.A.Click();
+
+        Assert.Equal(clicks, bench.ClicksA);
+    }
+
     [Fact]
     public void StateFollowsThePointerAndTintsTheButton()
     {

@@ -81,6 +81,24 @@ public sealed class AnalyticsTests : GameTest
     }
 
     [Fact]
+    public void AFullFileMovesAsideAsTheOneOlderFileAndTheNewLinesStartAFreshOne()
+    {
+        const int limit = 1000;
+        var small = new JsonLinesFile(DataFolder + "/small.jsonl", new FixedClock(), limit);
+        var client = new JsonLinesAppEventClient(small);
+
+        for (int level = 1; level <= 60; level++) client.LogAppEvent("Level_" + level);
+
+        Assert.InRange(new FileInfo(small.Path).Length, 1, limit);
+        Assert.InRange(new FileInfo(small.OlderPath).Length, limit / 2, limit);
+        // The two files hold the latest lines, none lost at the move: consecutive levels up to the last.
+        var levels = File.ReadLines(small.OlderPath).Concat(File.ReadLines(small.Path))
+            .Select(static line => int.Parse(JsonDocument.Parse(line).RootElement.GetProperty("event").GetString()!["Level_".Length..], CultureInfo.InvariantCulture)).ToList();
+        Assert.Equal(Enumerable.Range(61 - levels.Count, levels.Count), levels);
+        Assert.Equal([small.Path, small.OlderPath], Directory.GetFiles(DataFolder, "small*").Order());
+    }
+
+    [Fact]
     public void ASecondManagerDestroysItselfWhenItStarts()
     {
         var second = CreateManager();

@@ -97,6 +97,22 @@ public sealed class RewardedVideoTests : AdsTest
     }
 
     [Fact]
+    public void TheBaseVideoShowsUnderNoModeAndPaysOnlyTheCommonEvent()
+    {
+        var video = LoadAndPoll();
+
+        Manager.ShowRewardBaseAd();
+        Runtime.Step(Frame);
+        video.Reward(1, "coins");
+        video.Close();
+        Runtime.Step(Frame);
+
+        Assert.Equal(1, video.Shows);
+        Assert.Equal(CommonPayout, AnalyticsEvents());
+        Assert.Equal(0, GameMaster.keyCount);
+    }
+
+    [Fact]
     public void ACloseWithoutARewardPaysNothingAndRequestsTheNextVideo()
     {
         GameMaster.keyCount = 1;

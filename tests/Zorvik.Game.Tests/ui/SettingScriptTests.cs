@@ -59,6 +59,20 @@ public sealed class SettingScriptTests : GameTest
     }
 
     [Fact]
+    public void TheSpeakerShowsWhetherSoundIsOn()
+    {
+        var stage = Stage();
+        stage.Windows.ShowPausePanel();
+        Assert.Equal(Icons.Speaker, stage.Settings.sfxIcon!.Sprite);
+
+        stage.Click(PanelStage.Find(stage.Windows.pausePanel!, "sound"));
+        Assert.Equal(Icons.SpeakerOff, stage.Settings.sfxIcon.Sprite);
+
+        stage.Click(PanelStage.Find(stage.Windows.pausePanel!, "sound"));
+        Assert.Equal(Icons.Speaker, stage.Settings.sfxIcon.Sprite);
+    }
+
+    [Fact]
     public void SwitchingSoundOnAfterAMutedLaunchStartsTheMusic()
     {
         GameMaster.sfx = false;
@@ -154,16 +168,51 @@ public sealed class SettingScriptTests : GameTest
     }
 
     [Fact]
-    public void ResetDeletesTheProgressAndQuits()
+    public void ResetAsksFirstAndOnlyYesDeletesTheProgressAndQuits()
     {
         Runtime.Scenes.AddToBuild("Loading", _ => { });
         var stage = Stage();
+        GameMaster._Instance!.Save();
         stage.Windows.ShowPausePanel();
 
         stage.Click(PanelStage.Find(stage.Windows.pausePanel!, "Reset Button"));
+        stage.Frames(30);
+
+        Assert.True(stage.Windows.resetPanel!.ActiveSelf);
+        Assert.True(File.Exists(SavePath));
+        Assert.Equal(0, Application.Quits);
+
+        stage.Click(PanelStage.Find(stage.Windows.resetPanel, "yes"));
 
         Assert.False(File.Exists(SavePath));
         Assert.False(File.Exists(BackupPath));
         Assert.Equal(1, Application.Quits);
+    }
+
+    [Fact]
+    public void NoToTheResetQuestionKeepsTheProgressAndThePausePanel()
+    {
+        var stage = Stage();
+        GameMaster._Instance!.Save();
+        stage.Windows.ShowPausePanel();
+        stage.Click(PanelStage.Find(stage.Windows.pausePanel!, "Reset Button"));
+        stage.Frames(30);
+
+        stage.Click(PanelStage.Find(stage.Windows.resetPanel!, "no"));
+
+        Assert.False(stage.Windows.resetPanel!.ActiveSelf);
+        Assert.True(stage.Windows.pausePanel!.ActiveSelf);
+        Assert.True(stage.Windows.isWindowOpen);
+        Assert.True(File.Exists(SavePath));
+        Assert.Equal(0, Application.Quits);
+    }
+
+    [Fact]
+    public void BuildingTheSceneMakesNoSound()
+    {
+        GameMaster.level = 6;
+        var stage = new PanelStage(Runtime);
+
+        Assert.Empty(stage.Sound.Played);
     }
 }

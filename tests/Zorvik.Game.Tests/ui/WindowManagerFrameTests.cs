@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvik.Engine.Input;
+using Zorvik.Engine.Scene;
 
 namespace Zorvik.Game.Tests;
 
@@ -18,6 +19,8 @@ public sealed class WindowManagerFrameTests : GameTest
         Runtime.Input.PressKey(key);
         stage.Frame();
     }
+
+    static GameObject Panel(PanelStage stage, string field) => (GameObject)typeof(WindowManager).GetField(field)!.GetValue(stage.Windows)!;
 
     /// <summary>Fingers on the screen this frame, the first ones first.</summary>
     void Touch(PanelStage stage, int fingers)
@@ -40,17 +43,65 @@ public sealed class WindowManagerFrameTests : GameTest
         Assert.Equal("one shot 40 ms at 170", Vibrator.Requests[ticks].ToString());
     }
 
+    /// <summary>A modal panel without a way back (a close or a "no") keeps the back key from asking to leave.</summary>
     [Fact]
-    public void TheBackKeyWithAModalPanelOpenDoesNothing()
+    public void TheBackKeyWithAModalPanelWithoutAWayBackOpenDoesNothing()
     {
         var stage = Stage();
-        stage.Windows.ShowRatePanel();
+        stage.Windows.ShowCompletePanel();
         int sounds = stage.Sound.Played.Count;
 
         Press(stage, Key.Escape);
 
+        Assert.True(stage.Windows.levelCompletePanel!.ActiveSelf);
         Assert.False(stage.Windows.exitPanel!.ActiveSelf);
         Assert.Equal(sounds, stage.Sound.Played.Count);
+    }
+
+    /// <summary>
+    /// Panels opened in this order, the one the back key closes, the one still showing after it, and the flag
+    /// after it (one flag, not a stack: closing the rate panel clears it over the chests).
+    /// </summary>
+    [Theory]
+    [InlineData("ShowShopPanel", "shopPanel", null, false)]
+    [InlineData("ShowDailyPanel", "dailyPanel", "notifPanel", true)]
+    [InlineData("ShowChestPanel", "keyPanel", null, false)]
+    [InlineData("ShowExitPanel", "exitPanel", null, false)]
+    [InlineData("ShowRatePanel", "ratePanel", null, false)]
+    [InlineData("ShowNotifPanel", "notifPanel", null, false)]
+    [InlineData("ShowPausePanel", "pausePanel", null, false)]
+    [InlineData("ShowPausePanel ShowResetPanel", "resetPanel", "pausePanel", true)]
+    [InlineData("ShowChestPanel ShowRatePanel", "ratePanel", "keyPanel", false)]
+    public void TheBackKeyPressesTheWayBackOfTheTopmostPanel(string opened, string closed, string? stillShowing, bool flag)
+    {
+        var stage = Stage();
+        stage.Level.isGameStarted = true;
+        foreach (var operation in opened.Split(' ')) typeof(WindowManager).GetMethod(operation)!.Invoke(stage.Windows, null);
+        stage.Frames(30);
+
+        Press(stage, Key.Escape);
+
+        Assert.False(Panel(stage, closed).ActiveSelf);
+        Assert.False(stage.Windows.exitPanel!.ActiveSelf && closed != "exitPanel");
+        if (stillShowing is not null) Assert.True(Panel(stage, stillShowing).ActiveSelf);
+        Assert.Equal(flag, stage.Windows.isWindowOpen);
+    }
+
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, false, false)]
+    [InlineData(true, true, false)]
+    public void LosingTheFocusDuringALevelPauses(bool levelRunning, bool panelOpen, bool pauses)
+    {
+        var stage = Stage();
+        stage.Level.isGameStarted = levelRunning;
+        if (panelOpen) stage.Windows.ShowRatePanel();
+
+        Runtime.Input.ReportFocus(false);
+        stage.Frame();
+
+        Assert.Equal(pauses, stage.Windows.pausePanel!.ActiveSelf);
+        Assert.Equal(pauses || panelOpen, stage.Windows.isWindowOpen);
     }
 
     [Fact]

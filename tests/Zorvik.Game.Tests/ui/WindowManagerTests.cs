@@ -43,6 +43,8 @@ public sealed class WindowManagerTests : GameTest
         { "CloseNotifPanel", "notifPanel", false, false, "", false, false },
         { "ShowChestPanel", "keyPanel", true, true, "", false, false },
         { "CloseChestPanel", "keyPanel", false, false, "", false, false },
+        { "ShowResetPanel", "resetPanel", true, true, "click", false, false },
+        { "CloseResetPanel", "resetPanel", false, null, "click", false, false },
         { "SwitchToCheat", "cheatPanel", true, null, "", false, false },
     };
 

@@ -6,13 +6,20 @@ namespace Zorvik.Game;
 
 /// <summary>
 /// An append-only file of one JSON object a line, shared by the desktop's analytics clients:
-/// {"time", "client", then "event" or "call", then "parameters" when there are any}.
+/// {"time", "client", then "event" or "call", then "parameters" when there are any}. A line that would take the
+/// file past its size limit first moves it aside as the one older file (NAME.1), so the two never outgrow twice the limit.
 /// </summary>
-public sealed class JsonLinesFile(string path, TimeProvider? clock = null)
+public sealed class JsonLinesFile(string path, TimeProvider? clock = null, long maxBytes = JsonLinesFile.DefaultMaxBytes)
 {
+    /// <summary>Years of play at the game's rate of events, and still nothing a disk notices.</summary>
+    public const long DefaultMaxBytes = 4 << 20;
+
     readonly TimeProvider clock = clock ?? TimeProvider.System;
 
     public string Path { get; } = path;
+
+    /// <summary>Where the lines before the last move aside are kept.</summary>
+    public string OlderPath => Path + ".1";
 
     /// <summary>A game event passed to a client; parameter values are strings or ints.</summary>
     public void AppendEvent(string client, string eventName, IEnumerable<KeyValuePair<string, object>>? parameters) =>
@@ -27,6 +34,7 @@ public sealed class JsonLinesFile(string path, TimeProvider? clock = null)
         byte[] line = Line(clock.GetUtcNow(), client, kind, name, parameters);
         try
         {
+            if (File.Exists(Path) && new FileInfo(Path).Length + line.Length > maxBytes) File.Move(Path, OlderPath, overwrite: true);
             using var file = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read);
             file.Write(line);
         }
