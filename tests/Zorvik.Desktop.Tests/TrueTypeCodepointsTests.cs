@@ -15,6 +15,16 @@ public class TrueTypeCodepointsTests
     public void FindsTheCharactersAFontDraws(string file, char character, bool has) =>
         Assert.Equal(has, Read(file).Contains(character));
 
+    [Fact]
+    public void TheChineseFaceDrawsEveryCharacterOfTheChineseTexts()
+    {
+        using var table = typeof(Zorvik.Game.GameMaster).Assembly.GetManifestResourceStream("localization/zh-CHS.json")!;
+        var drawn = Read("NotoSansSC-Subset.ttf").ToHashSet();
+        var texts = System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(table)!;
+        var missing = texts.Values.SelectMany(static t => t).Where(static c => c > 0x7F && !char.IsWhiteSpace(c)).Where(c => !drawn.Contains(c)).Distinct();
+        Assert.Empty(missing);
+    }
+
     [Theory]
     [InlineData(new byte[0])]
     [InlineData(new byte[] { 0, 1, 0, 0, 0, 9 })]
