@@ -22,16 +22,20 @@ static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
-        return Run(options);
+        // Pages saved as pictures look the same each run: each frame is exactly 1/60 s.
+        bool shootingPages = options.Screenshot is not null && (options.Gallery || options.Panels);
+        using var loop = new FrameLoop(options.Fast || shootingPages);
+        int code = Run(loop, options);
+        loop.WriteReport(options.ReportFrames);
+        return code;
     }
 
-    static int Run(Options options)
+    static int Run(FrameLoop loop, Options options)
     {
-        if (options.Gallery) return GalleryHost.Run(options);
-        if (options.Panels) return PanelTourHost.Run(options);
+        if (options.Gallery) return GalleryHost.Run(loop, options);
+        if (options.Panels) return PanelTourHost.Run(loop, options);
         var dataFolder = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
         Directory.CreateDirectory(dataFolder);
-        var report = new FrameReport();
         using var runtime = new Runtime(options.Seed);
         runtime.Screen.Resize(options.Width, options.Height);
         var application = new DesktopApplication();
@@ -39,14 +43,8 @@ static class Program
             ? PhysicsPlayground.Build
             : r => GameStart.Build(r, options, dataFolder, application);
         var player = options.Autoplay ? new AutoPlayer(runtime) : null;
-        int code = options.Headless
-            ? HeadlessHost.Run(options, runtime, build, application, player, report)
-            : WindowHost.Run(options, runtime, build, application, player, report);
-        if (options.ReportFrames is { } path)
-        {
-            report.Write(path);
-            Console.WriteLine(report.Summary());
-        }
-        return code;
+        return options.Headless
+            ? HeadlessHost.Run(loop, options.Frames, runtime, build, application, player)
+            : WindowHost.Run(loop, options, dataFolder, runtime, build, application, player);
     }
 }

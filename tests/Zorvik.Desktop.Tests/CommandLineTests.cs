@@ -12,7 +12,7 @@ public class CommandLineTests
         { ["--frames", "3", "--screenshot", "out/a.PNG"], new Options { Frames = 3, Screenshot = "out/a.PNG" } },
         { ["--seed", "-7", "--lang", "zh-CHS"], new Options { Seed = -7, Language = "zh-CHS" } },
         { ["--demo", "physics", "--report-frames", "f.tsv"], new Options { Demo = "physics", ReportFrames = "f.tsv" } },
-        { ["--size", "960x540", "--test-build"], new Options { Width = 960, Height = 540, TestBuild = true } },
+        { ["--size", "960x540", "--test-build"], new Options { Size = (960, 540), TestBuild = true } },
         { ["--seed", "1", "--seed", "2"], new Options { Seed = 2 } },
         { ["--tuning-url", "http://127.0.0.1:8000/tuning.json"], new Options { TuningUrl = "http://127.0.0.1:8000/tuning.json" } },
         { ["--tuning-url", "https://example.org/t.json"], new Options { TuningUrl = "https://example.org/t.json" } },

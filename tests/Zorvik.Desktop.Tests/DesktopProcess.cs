@@ -34,7 +34,7 @@ static class DesktopProcess
         return Start(xvfb, ["-a", "-s", "-screen 0 1280x1024x24", Dotnet, Path.Combine(AppContext.BaseDirectory, "Zorvik.dll"), .. args]);
     }
 
-    static string Dotnet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+    public static string Dotnet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
 
     static Result Start(string file, string[] args, bool withoutDisplay = false)
     {

@@ -106,11 +106,12 @@ public sealed class ExecutableTests : IDisposable
         var run = DesktopProcess.RunWindowed("--panels", "--seed", "3", "--lang", "en", "--screenshot", shot);
         Assert.True(run.ExitCode == 0, run.ToString());
         var pages = Directory.GetFiles(Path.Combine(folder, "shots"), "panels-*.png");
-        Assert.Equal(PanelTour.PageCount, pages.Length);
+        var names = PanelTour.PageNames(developer: false);
+        Assert.Equal(names.Length, pages.Length);
         Assert.All(pages, AssertWindowSizedScene);
         // The close button is centred at (485, 55); its cross is drawn rotated after the clip's rotated
         // pictures, which once left their turn behind and pushed the cross off the button.
-        var video = Raylib.LoadImage(Hosting.GalleryHost.PagePath(shot, PanelTour.PageOf("triple video"))!);
+        var video = Raylib.LoadImage(Hosting.GalleryHost.PagePath(shot, Array.IndexOf(names, "triple video"))!);
         try
         {
             var centre = Raylib.GetImageColor(video, 485, 55);

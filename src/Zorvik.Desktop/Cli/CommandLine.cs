@@ -12,7 +12,7 @@ public static class CommandLine
           --data-dir DIR         folder for the save files (default: $XDG_DATA_HOME/zorvik or ~/.local/share/zorvik)
           --lang en|zh-CHS       language of the texts (default: the system language)
           --seed N               seed of the random source, so a run repeats
-          --size WxH             window size in pixels (default: 540x960)
+          --size WxH             window size in pixels (default: as the window was left, else 540x960)
           --headless             run without a window, in real time
           --fast                 do not wait between frames; each frame is 1/60 s of game time
           --frames N             stop after N frames
@@ -118,7 +118,7 @@ public static class CommandLine
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
             && w is >= 100 and <= 8192 && h is >= 100 and <= 8192)
-            return options with { Width = w, Height = h };
+            return options with { Size = (w, h) };
         throw new ArgumentError($"--size needs WIDTHxHEIGHT between 100 and 8192, like 540x960, not '{value}'.");
     }
 

@@ -43,8 +43,11 @@ public sealed record Options
     /// <summary>Walk through every panel of the game instead of playing it.</summary>
     public bool Panels { get; init; }
 
-    public int Width { get; init; } = 540;
-    public int Height { get; init; } = 960;
+    /// <summary>The window's size as asked for; null lets the window open as it was left (or at the game's shape).</summary>
+    public (int Width, int Height)? Size { get; init; }
+
+    public int Width => Size?.Width ?? 540;
+    public int Height => Size?.Height ?? 960;
 
     public bool Help { get; init; }
 }

@@ -11,6 +11,9 @@ sealed class FramePacer(bool fast)
     readonly Stopwatch clock = Stopwatch.StartNew();
     double last;
 
+    /// <summary>After a pause (a window asleep): the next frame lasts one slot, not the whole pause.</summary>
+    public void Restart() => last = clock.Elapsed.TotalSeconds;
+
     /// <summary>Waits for the next frame's slot of the given length and returns the frame's duration in seconds.</summary>
     public float NextFrame(double frameSeconds)
     {

@@ -1,32 +1,21 @@
-using System.Diagnostics;
-using Zorvik.Desktop.Cli;
 using Zorvik.Engine;
 using Zorvik.Game;
 
 namespace Zorvik.Desktop.Hosting;
 
 /// <summary>The frame loop without a window: input stays empty (but for the scripted player's pointer), nothing is drawn, sound goes to the headless backend.</summary>
-static class HeadlessHost
+sealed class HeadlessHost(DesktopApplication application, AutoPlayer? player) : IFrameHost
 {
-    public static int Run(Options options, Runtime runtime, Action<Runtime> build, DesktopApplication application, AutoPlayer? player, FrameReport report)
+    public bool Running => !application.QuitRequested;
+
+    public double FrameSeconds => application.FrameSeconds;
+
+    public void BeforeStep(Runtime runtime) => player?.Report(runtime.Input);
+
+    public static int Run(FrameLoop loop, int? frames, Runtime runtime, Action<Runtime> build, DesktopApplication application, AutoPlayer? player)
     {
         build(runtime);
-        var pacer = new FramePacer(options.Fast);
-        bool stopping = false;
-        Console.CancelKeyPress += (_, e) =>
-        {
-            e.Cancel = true;
-            stopping = true;
-        };
-        for (int frame = 1; !stopping && !application.QuitRequested; frame++)
-        {
-            float delta = pacer.NextFrame(application.FrameSeconds);
-            long start = Stopwatch.GetTimestamp();
-            player?.Report(runtime.Input);
-            runtime.Step(delta);
-            report.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds, 0, runtime.Scenes.ActiveScene.Name);
-            if (frame == options.Frames) break;
-        }
+        loop.Run(runtime, new HeadlessHost(application, player), frames);
         return 0;
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Raylib_cs;
 using Zorvik.Desktop.Audio;
 using Zorvik.Desktop.Cli;
@@ -10,81 +9,84 @@ using Camera = Zorvik.Engine.Rendering.Camera;
 
 namespace Zorvik.Desktop.Hosting;
 
-/// <summary>The frame loop in a window: input, one engine frame, the scene, the interface, then the swap.</summary>
-static class WindowHost
+/// <summary>
+/// The game in a window: the device's input (the scripted player's or the panel tour's pointer in its place)
+/// before each step, then the scene and the interface in the portrait frame, between bars of the scene's
+/// background where the window has another shape. A minimised window sleeps instead.
+/// </summary>
+sealed class WindowHost(GameWindow window, SceneRenderer scene, UiRenderer ui, DesktopApplication application, Options options,
+    AutoPlayer? player, PanelTour? tour) : IFrameHost, IDisposable
 {
-    /// <summary>With a panel tour the loop ends with the tour, saving its pages as the gallery does.</summary>
-    public static int Run(Options options, Runtime runtime, Action<Runtime> build, DesktopApplication application, AutoPlayer? player, FrameReport report,
-        PanelTour? tour = null)
+    /// <summary>How long a minimised window sleeps between looks at whether it is back.</summary>
+    static readonly TimeSpan asleep = TimeSpan.FromMilliseconds(100);
+
+    readonly InputDevice device = new();
+    readonly FrameTarget target = new();
+    bool vsync;
+
+    /// <summary>Runs the game in a window until it is closed or quit; with a panel tour, until the tour ends, saving its pages as the gallery does.</summary>
+    public static int Run(FrameLoop loop, Options options, string? stateFolder, Runtime runtime, Action<Runtime> build, DesktopApplication application,
+        AutoPlayer? player, PanelTour? tour = null)
     {
-        if (!HasDisplay())
-        {
-            Log.Error("No display to open a window on (DISPLAY is not set); run with --headless, or under xvfb-run.");
-            return 1;
-        }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.Width, options.Height, "Zorvik");
-        if (!Raylib.IsWindowReady())
-        {
-            Log.Error("Could not open a window. Is a display available (DISPLAY set)?");
-            return 1;
-        }
-        // Escape is the game's back key, not a way out.
-        Raylib.SetExitKey(KeyboardKey.Null);
-        try
-        {
-            using var fonts = new FontSet(FontSet.DefaultFolder);
-            using var scene = new SceneRenderer(fonts);
-            using var pictures = new MeshPictureRenderer(scene);
-            var ui = new UiRenderer(fonts.Bold, scene.Textures, pictures);
-            using var audio = RaylibAudioBackend.Open();
-            if (audio is not null) runtime.Audio.Backend = audio;
-            runtime.Ui.TextMeasurer = ui.Measure;
-            build(runtime);
-            Loop(options, runtime, application, player, tour, scene, ui, report);
-            return 0;
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        using var window = GameWindow.Open("Zorvik", options.Width, options.Height, options.Size is not null, stateFolder);
+        if (window is null) return 1;
+        using var fonts = new FontSet(FontSet.DefaultFolder);
+        using var scene = new SceneRenderer(fonts);
+        using var pictures = new MeshPictureRenderer(scene);
+        var ui = new UiRenderer(fonts.Bold, scene.Textures, pictures);
+        using var audio = RaylibAudioBackend.Open();
+        if (audio is not null) runtime.Audio.Backend = audio;
+        runtime.Ui.TextMeasurer = ui.Measure;
+        build(runtime);
+        using var host = new WindowHost(window, scene, ui, application, options, player, tour);
+        loop.Run(runtime, host, options.Frames);
+        return 0;
     }
 
-    /// <summary>raylib crashes rather than fails when it finds no display, so a host looks first.</summary>
-    public static bool HasDisplay() =>
-        !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    public bool Running => !Raylib.WindowShouldClose() && !application.QuitRequested && tour is not { Done: true };
 
-    static void Loop(Options options, Runtime runtime, DesktopApplication application, AutoPlayer? player, PanelTour? tour, SceneRenderer scene, UiRenderer ui, FrameReport report)
+    public double FrameSeconds => application.FrameSeconds;
+
+    /// <summary>Once the game has seen the window go: the frame that saw it opened the pause panel.</summary>
+    public bool Asleep => window.Minimised && !lastFocus;
+
+    bool lastFocus = true;
+
+    public void Sleep()
     {
-        var pacer = new FramePacer(options.Fast);
-        bool vsync = false;
-        for (int frame = 1; !Raylib.WindowShouldClose() && !application.QuitRequested && tour is not { Done: true }; frame++)
-        {
-            if (application.VSync != vsync) vsync = SetVSync(application.VSync);
-            float delta = pacer.NextFrame(application.FrameSeconds);
-            long start = Stopwatch.GetTimestamp();
-            runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            InputDevice.Report(runtime.Input);
-            // The scripted player takes the pointer; the keys stay the keyboard's.
-            player?.Report(runtime.Input);
-            tour?.Report(runtime.Input);
-            runtime.Step(delta);
-            long drawStart = Stopwatch.GetTimestamp();
-
-            Raylib.BeginDrawing();
-            scene.Draw(runtime, Camera.Main);
-            ui.Draw(runtime.Ui.BuildDrawList());
-            bool last = frame == options.Frames;
-            if (last && options.Screenshot is { } path) Screenshot.Save(path);
-            if (tour?.ShotPage is { } page && GalleryHost.PagePath(options.Screenshot, page) is { } pagePath) Screenshot.Save(pagePath);
-            Raylib.EndDrawing();
-
-            report.Add(Stopwatch.GetElapsedTime(start, drawStart).TotalMilliseconds, Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds, runtime.Scenes.ActiveScene.Name);
-            if (last) break;
-        }
+        Thread.Sleep(asleep);
+        Raylib.PollInputEvents();
     }
+
+    public void BeforeStep(Runtime runtime)
+    {
+        if (application.VSync != vsync) vsync = SetVSync(application.VSync);
+        var frame = window.Frame;
+        runtime.Screen.Resize(frame.Width, frame.Height);
+        device.Report(runtime.Input, new System.Numerics.Vector2(frame.X, frame.Y));
+        lastFocus = runtime.Input.HasFocus;
+        if (device.FullscreenAsked) window.ToggleFullscreen();
+        window.Remember();
+        // The scripted player takes the pointer; the keys stay the keyboard's.
+        player?.Report(runtime.Input);
+        tour?.Report(runtime.Input);
+    }
+
+    public void Draw(Runtime runtime, bool last)
+    {
+        var list = runtime.Ui.BuildDrawList();
+        ui.Prepare(list);
+        var camera = Camera.Main;
+        target.Begin(window.Frame, window.Width, window.Height);
+        scene.Draw(runtime, camera);
+        ui.Draw(list);
+        target.End((camera?.BackgroundColor ?? Zorvik.Engine.Rendering.Color.Black).ToRaylib());
+        if (last && options.Screenshot is { } path) Screenshot.Save(path);
+        if (tour?.ShotPage is { } page && GalleryHost.PagePath(options.Screenshot, page) is { } pagePath) Screenshot.Save(pagePath);
+        Raylib.EndDrawing();
+    }
+
+    public void Dispose() => target.Dispose();
 
     static bool SetVSync(bool on)
     {

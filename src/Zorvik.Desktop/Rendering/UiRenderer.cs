@@ -19,6 +19,16 @@ sealed class UiRenderer(GameFont font, GpuTextures textures, MeshPictureRenderer
     /// <summary>Text sizes as this font draws them, for the layout of labels.</summary>
     public Vector2 Measure(string text, float size) => new(font.Measure(text, size), size);
 
+    /// <summary>
+    /// Renders the list's mesh pictures that are not drawn yet. Call it before the frame's drawing starts: a
+    /// picture's own render target would end the frame's.
+    /// </summary>
+    public void Prepare(UiDrawList list)
+    {
+        foreach (ref readonly var item in list.Items)
+            if (item.Graphic is Image { Sprite: { } sprite }) PictureOf(sprite);
+    }
+
     public void Draw(UiDrawList list)
     {
         Rect? clip = null;

@@ -13,13 +13,15 @@ namespace Zorvik.Game;
 /// </summary>
 /// <remarks>It changes the game's state as a player would, and saves it: run it on a save that may be lost.</remarks>
 /// <param name="holdFrames">Frames each page stays after it has settled, for someone looking at it.</param>
-public sealed class PanelTour(Runtime runtime, int holdFrames = 0)
+/// <param name="developer">Whether the developer panel's page is shown: in a test build.</param>
+public sealed class PanelTour(Runtime runtime, int holdFrames = 0, bool developer = false)
 {
     /// <summary>
     /// A page: what opens it, the button the pointer rests on (and holds pressed, or clicks as the page
-    /// opens), and how long it settles.
+    /// opens), how long it settles, and whether only a test build shows it.
     /// </summary>
-    sealed record Page(string Name, Action Open, string? Pointed = null, bool Pressed = false, bool Clicks = false, int Frames = SettleFrames);
+    sealed record Page(string Name, Action Open, string? Pointed = null, bool Pressed = false, bool Clicks = false, int Frames = SettleFrames,
+        bool Developer = false);
 
     /// <summary>Long enough for a panel's pop-in and the bars' tweens.</summary>
     const int SettleFrames = 80;
@@ -39,7 +41,7 @@ public sealed class PanelTour(Runtime runtime, int holdFrames = 0)
     /// <summary>Off every element, so nothing shows a hover.</summary>
     static readonly Vector2 nowhere = new(-1000);
 
-    static readonly Page[] pages =
+    static readonly Page[] allPages =
     [
         new("level in play", InPlay),
         new("pause", static () => Windows.ShowPausePanel(), "Resume Button"),
@@ -57,8 +59,8 @@ public sealed class PanelTour(Runtime runtime, int holdFrames = 0)
         new("daily, done", DailyDone, "Collect Button"),
         new("daily, collected", static () => { }, "Collect Button", Clicks: true),
         new("chest", static () => { Windows.CloseDailyPanel(); Windows.ShowChestPanel(); }),
-        new("developer", static () => { Windows.CloseChestPanel(); Windows.SwitchToCheat(); }),
-        new("failed", static () => { Windows.SwitchToCheat(); Windows.ShowFailePanel(); }),
+        new("developer", static () => { Windows.CloseChestPanel(); Windows.SwitchToCheat(); }, Developer: true),
+        new("failed", Failed),
         new("complete", Complete, "Collect Button"),
         new("triple video", static () => { }, "Triple Button", Clicks: true, Frames: VideoFrames),
         new("triple paid", static () => { }, Frames: PaidFrames),
@@ -67,13 +69,15 @@ public sealed class PanelTour(Runtime runtime, int holdFrames = 0)
         new("start, pressed", static () => { }, "Play Button", Pressed: true),
     ];
 
+    readonly Page[] pages = [.. allPages.Where(page => developer || !page.Developer)];
     int page = -1;
     int framesLeft = ArrivalFrames;
 
-    public static int PageCount => pages.Length;
+    /// <summary>The pages' names in the order the tour shows them, with or without the developer page.</summary>
+    public static string[] PageNames(bool developer) => [.. allPages.Where(page => developer || !page.Developer).Select(static page => page.Name)];
 
     /// <summary>The number of the page with this name.</summary>
-    public static int PageOf(string name) => Array.FindIndex(pages, page => page.Name == name);
+    public int PageOf(string name) => Array.FindIndex(pages, page => page.Name == name);
 
     /// <summary>The page to save a picture of, on the frame it is ready; null on every other frame.</summary>
     public int? ShotPage { get; private set; }
@@ -160,6 +164,14 @@ public sealed class PanelTour(Runtime runtime, int holdFrames = 0)
     }
 
     static ShopScript ShopOn => Windows.shopPanel?.GetComponent<ShopScript>() ?? throw new InvalidOperationException("The panel tour needs the shop.");
+
+    /// <summary>The chests or the developer panel give way to the failed panel.</summary>
+    static void Failed()
+    {
+        Windows.CloseChestPanel();
+        if (Windows.cheatPanel is { ActiveSelf: true }) Windows.SwitchToCheat();
+        Windows.ShowFailePanel();
+    }
 
     /// <summary>The level left as a completed one is, with money earned and the gift bar nearly full.</summary>
     static void Complete()

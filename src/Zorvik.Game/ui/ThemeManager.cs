@@ -62,5 +62,7 @@ public sealed class ThemeManager : Component
         railBodyMat.Color = theme.railBodyColor;
         railMat.Color = theme.railColor;
         floorMat.Tiling = theme.floorTile;
+        // A window of another shape than the game's shows the floor's colour beside the field.
+        if (Camera.Main is { } view) view.BackgroundColor = theme.floorColor;
     }
 }

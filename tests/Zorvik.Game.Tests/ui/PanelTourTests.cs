@@ -13,11 +13,12 @@ public sealed class PanelTourTests : GameSceneTest
         return string.Join(", ", shown.Where(static go => go is { ActiveInHierarchy: true }).Select(static go => go!.Name));
     }
 
+    /// <summary>The tour of a test build; an ordinary build's leaves out the developer page, and only it.</summary>
     [Fact]
     public void EachPageShowsItsPanelInTheRunningGame()
     {
         LoadGameScene();
-        var tour = new PanelTour(Runtime);
+        var tour = new PanelTour(Runtime, developer: true);
         var pages = new List<string>();
         while (!tour.Done)
         {
@@ -26,7 +27,7 @@ public sealed class PanelTourTests : GameSceneTest
             Runtime.Step(Frame);
             if (tour.ShotPage is not { } page) continue;
             pages.Add($"{page}: {Showing()}");
-            if (page != PanelTour.PageOf("triple video")) continue;
+            if (page != tour.PageOf("triple video")) continue;
             Assert.Equal(1, Ads.Latest.Shows);
             Ads.Latest.Reward(1, "coins");
             Ads.Latest.Close();
@@ -62,6 +63,25 @@ public sealed class PanelTourTests : GameSceneTest
         ], pages);
         // What the shop pages left (4100, less an object and a theme, plus 1200), the daily reward, the triple video's money, then the stand's level.
         Assert.Equal(4100 - TemplateLists.VIPPrices[0] + 1200 - Themes.Prices[1] + DailyTasks.Reward + 3 * 140 + 140, GameMaster.coin);
+        Assert.Equal(PanelTour.PageNames(developer: true).Where(static name => name != "developer"), PanelTour.PageNames(developer: false));
+    }
+
+    [Fact]
+    public void WithoutTheDeveloperPageTheChestsGiveWayToTheFailedPanel()
+    {
+        LoadGameScene();
+        var tour = new PanelTour(Runtime);
+        string? failed = null;
+        while (!tour.Done && failed is null)
+        {
+            if (Ads.Videos.Count > 0 && !Ads.Latest.IsLoaded()) Ads.Latest.FinishLoading();
+            tour.Report(Runtime.Input);
+            Runtime.Step(Frame);
+            if (tour.ShotPage is { } page && page == tour.PageOf("failed")) failed = Showing();
+        }
+
+        Assert.Equal("Level Failed Panel, Top Bar In Game", failed);
+        Assert.Equal(-1, tour.PageOf("developer"));
     }
 
     /// <summary>Collecting shows the in-game bar again as the stand takes the screen: none of its buttons may open anything through it.</summary>

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Raylib_cs;
+using Zorvik.Engine;
+
+namespace Zorvik.Desktop.Hosting;
+
+/// <summary>
+/// The game's window: it opens where and as large as it was left last time (unless a size is asked for),
+/// goes fullscreen and back on F11 or Alt+Enter, and is remembered in the data folder when it closes.
+/// </summary>
+sealed class GameWindow : IDisposable
+{
+    readonly string? stateFolder;
+    WindowState windowed;
+
+    GameWindow(string? stateFolder, WindowState windowed)
+    {
+        this.stateFolder = stateFolder;
+        this.windowed = windowed;
+    }
+
+    /// <summary>
+    /// Opens the window with the title, at the given size or else as it was left in the state folder (when one
+    /// is given); null, with the reason logged, when there is no display.
+    /// </summary>
+    public static GameWindow? Open(string title, int width, int height, bool sizeGiven, string? stateFolder)
+    {
+        if (!HasDisplay())
+        {
+            Log.Error("No display to open a window on (DISPLAY is not set); run with --headless, or under xvfb-run.");
+            return null;
+        }
+        var kept = sizeGiven || stateFolder is null ? null : WindowState.Load(stateFolder);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(kept?.Width ?? width, kept?.Height ?? height, title);
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("Could not open a window. Is a display available (DISPLAY set)?");
+            return null;
+        }
+        // Escape is the game's back key, not a way out.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(PortraitFrame.ShapeWidth / 4, PortraitFrame.ShapeHeight / 4);
+        if (kept is not null) Raylib.SetWindowPosition(kept.X, kept.Y);
+        var window = new GameWindow(stateFolder, kept ?? Current(false));
+        if (kept is { Fullscreen: true }) window.ToggleFullscreen();
+        return window;
+    }
+
+    /// <summary>raylib crashes rather than fails when it finds no display, so a host looks first.</summary>
+    public static bool HasDisplay() =>
+        !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    public bool Fullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    public bool Minimised => Raylib.IsWindowMinimized();
+
+    public int Width => Raylib.GetScreenWidth();
+
+    public int Height => Raylib.GetScreenHeight();
+
+    /// <summary>Where the game's portrait frame sits in the window now.</summary>
+    public PortraitFrame Frame => PortraitFrame.Fit(Width, Height);
+
+    /// <summary>Fills the monitor without a border, or gives back the window as it was.</summary>
+    public void ToggleFullscreen()
+    {
+        if (!Fullscreen) Remember();
+        Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>Notes the window's place and size while it is an ordinary window; call it each frame.</summary>
+    public void Remember()
+    {
+        if (!Fullscreen && !Minimised) windowed = Current(false);
+    }
+
+    public void Dispose()
+    {
+        Remember();
+        if (stateFolder is not null) (windowed with { Fullscreen = Fullscreen }).Save(stateFolder);
+        Raylib.CloseWindow();
+    }
+
+    static WindowState Current(bool fullscreen)
+    {
+        Vector2 at = Raylib.GetWindowPosition();
+        return new WindowState((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), fullscreen);
+    }
+}
