@@ -37,9 +37,9 @@ static class ChestPanelLayout
         var buttons = Stretch("Buttons", card);
         var (video, _) = QuestionPanelLayout.AnswerButton(buttons, new Answer("moreKeys", Palette.Green, Palette.GreenLip, chests.RVKey, Video: true),
             new Vector2(0, -520), new Vector2(660, 160), 62);
-        var (noThanks, _) = QuestionPanelLayout.AnswerButton(buttons, new Answer("noThanks", Palette.Slate, Palette.SlateLip, chests.NoThanks),
+        var (noThanks, _) = QuestionPanelLayout.AnswerButton(buttons, new Answer("noThanks", Palette.Slate, Palette.SlateLip, chests.NoThanks, Back: true),
             new Vector2(0, -650), new Vector2(420, 96), 50);
-        var (done, _) = QuestionPanelLayout.AnswerButton(buttons, new Answer("done", Palette.Green, Palette.GreenLip, chests.NoThanks),
+        var (done, _) = QuestionPanelLayout.AnswerButton(buttons, new Answer("done", Palette.Green, Palette.GreenLip, chests.NoThanks, Back: true),
             new Vector2(0, -580), new Vector2(560, 170), 70);
 
         chests.keyPanel = keyPanel;

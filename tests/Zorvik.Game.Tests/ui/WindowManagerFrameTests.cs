@@ -87,6 +87,20 @@ public sealed class WindowManagerFrameTests : GameTest
         Assert.Equal(flag, stage.Windows.isWindowOpen);
     }
 
+    [Fact]
+    public void WhileKeysAreLeftTheBackKeyDoesNotLeaveTheChests()
+    {
+        var stage = Stage();
+        GameMaster.keyCount = GameController.MaxKeys;
+        stage.Windows.ShowChestPanel();
+        stage.Frames(30);
+
+        Press(stage, Key.Escape);
+
+        Assert.True(stage.Windows.keyPanel!.ActiveSelf);
+        Assert.False(stage.Windows.exitPanel!.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(true, false, true)]
     [InlineData(false, false, false)]
