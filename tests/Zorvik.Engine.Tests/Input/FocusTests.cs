@@ -18,7 +18,7 @@ public class FocusTests
     [InlineData(new[] { true, false, false, true, false }, new[] { false, true, false, false, true })]
     public void TheLossOfFocusIsSeenOnTheFrameItHappens(bool[] focus, bool[] lost)
     {
-        var runtime = new Runtime(seed: 1);
+        using var runtime = new Runtime(seed: 1);
         var watcher = new GameObject("Watcher").AddComponent<Watcher>();
         foreach (var hasFocus in focus)
         {
