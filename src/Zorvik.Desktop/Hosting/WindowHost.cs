@@ -78,7 +78,7 @@ sealed class WindowHost(GameWindow window, SceneRenderer scene, UiRenderer ui, D
         ui.Prepare(list);
         var camera = Camera.Main;
         target.Begin(window.Frame, window.Width, window.Height);
-        scene.Draw(runtime, camera);
+        scene.Draw(runtime, camera, target);
         ui.Draw(list);
         target.End((camera?.BackgroundColor ?? Zorvik.Engine.Rendering.Color.Black).ToRaylib());
         if (last && options.Screenshot is { } path) Screenshot.Save(path);

@@ -28,16 +28,35 @@ sealed class FrameTarget : IDisposable
         Raylib.BeginTextureMode(texture);
     }
 
+    /// <summary>The framebuffer the frame is drawn into: the texture's, or 0 for the window's.</summary>
+    public uint Framebuffer => intoTexture ? texture.Id : 0;
+
+    /// <summary>Pixels of the framebuffer the frame is drawn into.</summary>
+    public int Width => intoTexture ? frame.Width : Raylib.GetRenderWidth();
+
+    public int Height => intoTexture ? frame.Height : Raylib.GetRenderHeight();
+
+    /// <summary>Draws into the frame again after another render target was used in between.</summary>
+    public void Resume()
+    {
+        if (intoTexture) Raylib.BeginTextureMode(texture);
+        else Rlgl.DisableFramebuffer();
+    }
+
     /// <summary>Puts the frame between its bars; the window's back buffer then holds the whole picture.</summary>
     public void End(Color bars)
     {
         if (!intoTexture) return;
         Raylib.EndTextureMode();
         Raylib.ClearBackground(bars);
-        // Render textures are stored bottom row first.
+        // Render textures are stored bottom row first. Copied without blending: the texture's alpha is what
+        // translucent parts of the interface left there, not a wish to show the bars through them.
         var source = new Rectangle(0, 0, frame.Width, -frame.Height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         Raylib.DrawTextureRec(texture.Texture, source, new System.Numerics.Vector2(frame.X, frame.Y), Color.White);
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     public void Dispose() => Unload();

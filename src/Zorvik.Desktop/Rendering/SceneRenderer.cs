@@ -40,14 +40,15 @@ sealed class SceneRenderer : IDisposable
     public LitShader Shader => shader;
 
     /// <summary>Clears to the camera's background and draws its view; with no camera only clears.</summary>
-    public void Draw(Runtime runtime, Camera? camera)
+    /// <param name="into">Where the frame is drawn, when not straight into the window.</param>
+    public void Draw(Runtime runtime, Camera? camera, FrameTarget? into = null)
     {
         var background = (camera?.BackgroundColor ?? Zorvik.Engine.Rendering.Color.Black).ToRaylib();
         Raylib.ClearBackground(background);
         if (camera is null) return;
         list.Gather(runtime, camera);
         var view = ToRaylib(camera);
-        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        int width = into?.Width ?? Raylib.GetRenderWidth(), height = into?.Height ?? Raylib.GetRenderHeight();
         settled.Fit(width, height);
         settled.Sort(list.Opaque, new SettledLayer.View(view.Position, view.Target, view.Up, view.FovY, camera.NearClip, camera.FarClip, list.Lighting, width, height));
         if (settled.ToLayer.Count > 0) DrawLayer(view, camera, background);
@@ -61,8 +62,9 @@ sealed class SceneRenderer : IDisposable
         Rlgl.EnableFramebuffer(settled.Frame.Id);
         DrawView(view, camera, settled.Moving);
         Raylib.EndTextureMode();
-        FramebufferBlit.Copy(settled.Frame.Id, 0, width, height, depth: false);
-        Rlgl.DisableFramebuffer();
+        FramebufferBlit.Copy(settled.Frame.Id, into?.Framebuffer ?? 0, width, height, depth: false);
+        if (into is null) Rlgl.DisableFramebuffer();
+        else into.Resume();
     }
 
     /// <summary>The meshes at rest, into the settled layer over the background.</summary>
