@@ -9,9 +9,12 @@ sealed class PrivateSessionBus : IDisposable
 
     public PrivateSessionBus()
     {
-        var start = new ProcessStartInfo("dbus-daemon") { UseShellExecute = false, RedirectStandardOutput = true };
+        var start = new ProcessStartInfo("dbus-daemon") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var argument in new[] { "--session", "--nofork", "--nopidfile", "--print-address=1" }) start.ArgumentList.Add(argument);
         daemon = Process.Start(start)!;
+        // Its complaints (a container refusing it a higher file limit) are not the test's business.
+        daemon.ErrorDataReceived += static (_, _) => { };
+        daemon.BeginErrorReadLine();
         Address = daemon.StandardOutput.ReadLine()?.Trim() is { Length: > 0 } address
             ? address
             : throw new InvalidOperationException("dbus-daemon printed no address.");
