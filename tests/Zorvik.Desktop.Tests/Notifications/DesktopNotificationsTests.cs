@@ -123,18 +123,26 @@ public sealed class DesktopNotificationsTests : IDisposable
         Assert.False(File.Exists(ReminderPath));
     }
 
+    /// <summary>A program of the test's own that writes down its arguments, one a line, beside itself.</summary>
+    [SupportedOSPlatform("linux")]
+    string Recorder(string name)
+    {
+        var path = Path.Combine(folder, name);
+        File.WriteAllText(path, "#!/bin/sh\nprintf '%s\\n' \"$@\" > \"$0.args\"\n");
+        File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        return path;
+    }
+
     /// <summary>
-    /// A systemd-run of the test's own that writes down its arguments: the timer gets the time in universal time
-    /// and the busctl call, each value one argument, whatever it holds.
+    /// The timer gets the time in universal time and the busctl call, each value one argument whatever it holds;
+    /// cancelling stops it by its unit's name.
     /// </summary>
     [Fact]
     [SupportedOSPlatform("linux")]
-    public async Task ALaterReminderGoesToTheUserTimerAsAnArgumentList()
+    public async Task ALaterReminderGoesToTheUserTimerAsAnArgumentListAndCancellingStopsIt()
     {
-        var systemdRun = Path.Combine(folder, "systemd-run");
-        File.WriteAllText(systemdRun, "#!/bin/sh\nprintf '%s\\n' \"$@\" > \"$0.args\"\n");
-        File.SetUnixFileMode(systemdRun, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        var service = Service(busAddress: null, timer: new UserTimer(systemdRun, "true"));
+        string systemdRun = Recorder("systemd-run"), systemctl = Recorder("systemctl");
+        var service = Service(busAddress: null, timer: new UserTimer(systemdRun, systemctl));
         var at = new DateTimeOffset(2040, 1, 2, 23, 4, 5, TimeSpan.FromHours(8));
         var odd = new LocalNotification("Hey; $(rm -rf ~) `x`", "two  spaces\tand 'quotes'", "daily");
 
@@ -147,6 +155,11 @@ public sealed class DesktopNotificationsTests : IDisposable
         Assert.Contains("--on-calendar=2040-01-02 15:04:05 UTC", arguments);
         Assert.Equal([odd.Title, odd.Text], arguments.SkipWhile(a => a != "Zorvik").Skip(3).Take(2));
         Assert.False(File.Exists(ReminderPath));
+
+        service.CancelAll();
+        await service.Idle;
+
+        Assert.Equal(["--user", "stop", DesktopNotifications.UnitName(folder) + ".timer"], File.ReadAllLines(systemctl + ".args"));
     }
 
     [Theory]
