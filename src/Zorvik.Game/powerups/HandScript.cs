@@ -85,11 +85,13 @@ public sealed class HandScript : Component
     }
 
     /// <summary>Starts the gesture loop afresh.</summary>
-    public void StartAnim()
+    public void StartAnim() => Play(Gesture());
+
+    void Play(IEnumerator gesture)
     {
         StopGesture();
         looping = true;
-        StartRoutine(Gesture());
+        StartRoutine(gesture);
     }
 
     /// <summary>
@@ -100,11 +102,10 @@ public sealed class HandScript : Component
     {
         if (!looping || !obj.IsAlive()) return;
         AudioManager._Instance?.noTickSFX.Play();
-        if (obj.GetComponent<Rigidbody>() is { IsKinematic: false } body)
-            body.AddForce(Vector3.UnitY * nudgeHopSpeed, ForceMode.VelocityChange);
-        StopGesture();
-        looping = true;
-        StartRoutine(Gesture(nudgeSeconds));
+        // Raised to the hop's speed rather than added to: presses in quick succession must not launch it.
+        if (obj.GetComponent<Rigidbody>() is { IsKinematic: false } body && body.Velocity.Y < nudgeHopSpeed)
+            body.AddForce(Vector3.UnitY * (nudgeHopSpeed - body.Velocity.Y), ForceMode.VelocityChange);
+        Play(Gesture(nudgeSeconds));
     }
 
     /// <summary>The last live object of the model still on the plate (not taken in by a box), else what was found before.</summary>

@@ -66,6 +66,27 @@ public sealed class TutorialPlayTests : GameTest
     }
 
     [Fact]
+    public void PressesOnAnotherObjectInQuickSuccessionHopTheLessonsObjectNoHigherThanOnePressDoes()
+    {
+        GameMaster.level = 1;
+        Assert.True(stage.RunUntil(() => hand.GameObject.ActiveSelf, atMost: 20));
+        var body = hand.obj!.GetComponent<Zorvik.Engine.Physics.Rigidbody>()!;
+        stage.Run(3f);
+        var other = level.allObjects.MaxBy(o => Vector3.Distance(o.Transform.Position, hand.obj.Transform.Position))!;
+        float fastestUp = 0;
+
+        for (int press = 0; press < 6; press++)
+        {
+            stage.Pointer(stage.ScreenOf(other.Transform.Position), held: true);
+            fastestUp = MathF.Max(fastestUp, body.Velocity.Y);
+            stage.Pointer(stage.ScreenOf(other.Transform.Position), held: false);
+            fastestUp = MathF.Max(fastestUp, body.Velocity.Y);
+        }
+
+        Assert.InRange(fastestUp, 2f, 5.5f);
+    }
+
+    [Fact]
     public void TheFirstMagnetThroughThePipeIsShownIntoAnOpenBoxWhichItFillsAndTheHandGoes()
     {
         var open = stage.Box(Models.Donut_01, 3, slotX: 1.45f);
