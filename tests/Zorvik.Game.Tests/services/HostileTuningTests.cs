@@ -30,19 +30,22 @@ public sealed class HostileTuningTests(TuningServer server) : GameSceneTest(serv
         var store = ABTest_Script._Instance!;
         var level = LevelController._Instance!;
         Assert.True(level.isGameStarted, "the first level starts without waiting for the document");
-        if (document is "never answers" or "a byte a second")
-        {
-            Runtime.RunFor(4, Frame);
-            Assert.False(FetchEnded(), "the frames went on while the request was still open");
-            Assert.NotEmpty(level.allObjects);
-        }
+        // How much play fits in the request's time-out depends on how busy the machine is, so only frames are
+        // counted here: a frame that waited for the request would have been the last one before it ended.
+        bool slow = document is "never answers" or "a byte a second";
+        if (slow) Assert.False(FetchEnded(), "the first frame waited for the request");
+        int framesWhileOpen = 0;
         var giveUp = DateTime.UtcNow + hang;
         while (!FetchEnded())
         {
             Assert.True(DateTime.UtcNow < giveUp, "the fetch never ended");
             Runtime.Step(Frame);
+            framesWhileOpen++;
             Thread.Sleep(1);
         }
+        if (slow) Assert.True(framesWhileOpen > 1, $"{framesWhileOpen} frames while the request was open");
+        Runtime.RunFor(MathF.Max(0, 4 - framesWhileOpen * Frame), Frame);
+        Assert.NotEmpty(level.allObjects);
 
         var defaults = GameSettings.Shipped.Tuning.androidElements.ToDictionary(e => e.key, e => e.value);
         Assert.Equal(defaults, store.abTestVariables);
