@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Zorvik.Engine;
 
 namespace Zorvik.Game;
 
@@ -56,7 +55,4 @@ static class RewardModes
         AudioManager._Instance?.moneySFX.Play();
         WindowManager._Instance?.shopPanel?.GetComponent<ShopScript>()?.NextPanel(0);
     }
-
-    /// <summary>The one place a reward goes whose target the game does not have yet.</summary>
-    static void Unbuilt(string target) => Log.Warning($"Reward not paid: {target} is not in the game yet.");
 }
