@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvik.Engine;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Scene;
 using Zorvik.Engine.Tweens;
@@ -30,7 +31,7 @@ public sealed class SplashTumble : Component
         new(0.6f, 0.75f, 0.5f), new(0f, 1.45f, -0.1f), new(-0.45f, 1.5f, 0.15f),
     ];
 
-    readonly Random random = new(7);
+    readonly Rng random = new(7);
     readonly List<GameObject> dropped = [];
     float untilNext;
     int next;
@@ -57,11 +58,11 @@ public sealed class SplashTumble : Component
         obj.Transform.SetParent(Transform, false);
         obj.Transform.LocalPosition = place + Vector3.UnitY * dropHeight;
         obj.Transform.LocalScale = new Vector3(objectSize / MathF.Max(1e-3f, mesh.Bounds.Size.Length()));
-        obj.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(Between(0, 6.3f), Between(-0.5f, 0.5f), Between(-0.5f, 0.5f));
+        obj.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(random.Range(0f, 6.3f), random.Range(-0.5f, 0.5f), random.Range(-0.5f, 0.5f));
         var renderer = obj.AddComponent<MeshRenderer>();
         (renderer.Mesh, renderer.Material) = (mesh, material);
         obj.Transform.TweenLocalPosition(place, fallSeconds).SetEase(Ease.OutBounce);
-        obj.Transform.TweenLocalRotationBy(new Vector3(Between(-200, 200), Between(-200, 200), 0), fallSeconds).SetEase(Ease.OutQuad);
+        obj.Transform.TweenLocalRotationBy(new Vector3(random.Range(-200f, 200f), random.Range(-200f, 200f), 0), fallSeconds).SetEase(Ease.OutQuad);
         dropped.Add(obj);
     }
 
@@ -74,6 +75,4 @@ public sealed class SplashTumble : Component
         }
         dropped.Clear();
     }
-
-    float Between(float low, float high) => low + (high - low) * random.NextSingle();
 }
