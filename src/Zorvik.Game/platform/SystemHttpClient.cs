@@ -45,7 +45,8 @@ public sealed class SystemHttpClient : IHttpClient
     /// <exception cref="DecoderFallbackException">The body is not UTF-8 text.</exception>
     static string Text(byte[] body)
     {
-        ReadOnlySpan<byte> text = body;
-        return strictUtf8.GetString(text.StartsWith(strictUtf8.Preamble) ? text[strictUtf8.Preamble.Length..] : text);
+        // The strict encoding has no preamble of its own (it writes none), so the mark to skip is the usual one's.
+        ReadOnlySpan<byte> text = body, byteOrderMark = Encoding.UTF8.Preamble;
+        return strictUtf8.GetString(text.StartsWith(byteOrderMark) ? text[byteOrderMark.Length..] : text);
     }
 }

@@ -87,6 +87,20 @@ public sealed class FetchTests : StoreTest
         AssertStateFile(expectedCase, true, later.abTestVariables);
     }
 
+    /// <summary>Some editors and servers put a byte order mark before UTF-8 text; the document is the same.</summary>
+    [Fact]
+    public void ADocumentAfterAByteOrderMarkIsTaken()
+    {
+        byte[] body = [0xEF, 0xBB, 0xBF, .. System.Text.Encoding.UTF8.GetBytes(Document())];
+        server.Respond("tuning.json", (response, closing) => response.OutputStream.WriteAsync(body, closing).AsTask());
+        var store = CreateStore(server.Url("tuning.json"));
+
+        RunUntilFetchesEnd();
+
+        Assert.Equal(("caseA", true), (store.caseName, store.done));
+        Assert.Equal(inCaseA, store.abTestVariables);
+    }
+
     [Fact]
     public void APlayerInNoCaseGetsTheDocumentsCurrentDefaultsOnEveryRun()
     {
