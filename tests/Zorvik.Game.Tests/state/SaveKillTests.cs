@@ -129,7 +129,16 @@ public sealed class SaveKillTests(ITestOutputHelper output) : GameTest
             else if (word == "saved") Interlocked.Exchange(ref lastSaved, value);
         }
 
-        public void Dispose() => process.Dispose();
+        /// <summary>A lane that fails before its kill must not leave a game saving in a loop for ever.</summary>
+        public void Dispose()
+        {
+            try
+            {
+                if (!process.HasExited) process.Kill();
+            }
+            catch (InvalidOperationException) { } // it ended meanwhile
+            process.Dispose();
+        }
 
         static string Dotnet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
     }
