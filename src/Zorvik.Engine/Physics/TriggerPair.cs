@@ -5,5 +5,6 @@ internal readonly record struct TriggerPair(Collider Trigger, Collider Other)
 {
     public long Key => ((long)Trigger.id << 32) | (uint)Other.id;
 
-    public static readonly IComparer<TriggerPair> ByKey = Comparer<TriggerPair>.Create(static (a, b) => a.Key.CompareTo(b.Key));
+    /// <summary>A comparison, not a comparer: sorting with a comparer makes a new delegate each time.</summary>
+    public static readonly Comparison<TriggerPair> ByKey = static (a, b) => a.Key.CompareTo(b.Key);
 }
