@@ -41,6 +41,9 @@ sealed class GameWindow : IDisposable
         }
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
+        var icon = Rendering.GameIcon.Draw(64);
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
         Raylib.SetWindowMinSize(PortraitFrame.ShapeWidth / 4, PortraitFrame.ShapeHeight / 4);
         if (kept is not null) Raylib.SetWindowPosition(kept.X, kept.Y);
         var window = new GameWindow(stateFolder, kept ?? Current(false));

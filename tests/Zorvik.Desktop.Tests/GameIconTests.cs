@@ -1,0 +1,49 @@
+using Raylib_cs;
+using Zorvik.Desktop.Rendering;
+
+namespace Zorvik.Desktop.Tests;
+
+public class GameIconTests
+{
+    /// <summary>The icon files shipped for the desktop's menus, beside the sources.</summary>
+    static string Shipped(int size) => Path.Combine(AppContext.BaseDirectory, "packaging", "icons", $"{size}x{size}", "zorvik.png");
+
+    /// <summary>
+    /// The PNG files that the installed game's menu entry shows are the picture the game draws for its window.
+    /// After changing the drawing, rewrite them with ZORVIK_WRITE_ICONS set to the source's packaging/icons folder.
+    /// </summary>
+    [Theory]
+    [InlineData(48)]
+    [InlineData(128)]
+    [InlineData(256)]
+    public unsafe void TheShippedIconsAreThePictureTheGameDraws(int size)
+    {
+        var drawn = GameIcon.Draw(size);
+        try
+        {
+            if (Environment.GetEnvironmentVariable("ZORVIK_WRITE_ICONS") is { Length: > 0 } folder)
+            {
+                var path = Path.Combine(folder, $"{size}x{size}", "zorvik.png");
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                Assert.True(Raylib.ExportImage(drawn, path));
+            }
+            var shipped = Raylib.LoadImage(Shipped(size));
+            try
+            {
+                Assert.Equal((size, size), (shipped.Width, shipped.Height));
+                Raylib.ImageFormat(ref shipped, PixelFormat.UncompressedR8G8B8A8);
+                var a = new ReadOnlySpan<byte>(drawn.Data, size * size * 4);
+                var b = new ReadOnlySpan<byte>(shipped.Data, size * size * 4);
+                Assert.True(a.SequenceEqual(b), $"{Shipped(size)} is not what the game draws");
+            }
+            finally
+            {
+                Raylib.UnloadImage(shipped);
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(drawn);
+        }
+    }
+}
