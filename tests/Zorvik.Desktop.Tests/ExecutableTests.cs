@@ -3,6 +3,7 @@ using Zorvik.Game;
 
 namespace Zorvik.Desktop.Tests;
 
+[Collection(WindowCollection.Name)]
 public sealed class ExecutableTests : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("zorvik-desktop-").FullName;
