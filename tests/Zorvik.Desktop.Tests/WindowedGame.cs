@@ -40,8 +40,9 @@ sealed class WindowedGame : IDisposable
         process.ErrorDataReceived += static (_, _) => { };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        // Only once it is mapped: reading an unmapped window can leave import holding the display.
-        var window = Tool("xdotool", "search", "--sync", "--onlyvisible", "--pid", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), "--name", "^Zorvik$")
+        // This process's window (all conditions, not any: another test's may still be closing), and only once
+        // it is mapped: reading an unmapped window can leave import holding the display.
+        var window = Tool("xdotool", "search", "--all", "--sync", "--onlyvisible", "--pid", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), "--name", "^Zorvik$")
             .Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
         return new WindowedGame(process, window);
     }
