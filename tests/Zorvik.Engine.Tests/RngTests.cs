@@ -3,7 +3,7 @@ namespace Zorvik.Engine.Tests;
 public class RngTests
 {
     [Fact]
-    public void Integer_ranges_include_both_ends_and_seeds_repeat()
+    public void IntegerRangesIncludeBothEndsAndSeedsRepeat()
     {
         var rng = new Rng(42);
         var seen = Enumerable.Range(0, 2000).Select(_ => rng.Range(3, 6)).ToHashSet();

@@ -7,7 +7,7 @@ namespace Zorvik.Engine.Tests;
 public class RuntimeTests
 {
     [Fact]
-    public void A_disposed_runtime_with_bodies_frees_its_world_once_and_is_no_longer_current()
+    public void ADisposedRuntimeWithBodiesFreesItsWorldOnceAndIsNoLongerCurrent()
     {
         var runtime = new Runtime(1);
         var ball = new GameObject("ball");
@@ -24,7 +24,7 @@ public class RuntimeTests
     }
 
     [Fact]
-    public void Disposing_an_earlier_runtime_leaves_the_current_one_running()
+    public void DisposingAnEarlierRuntimeLeavesTheCurrentOneRunning()
     {
         var earlier = new Runtime(1);
         using var later = new Runtime(2);

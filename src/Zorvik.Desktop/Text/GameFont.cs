@@ -4,9 +4,6 @@ using Raylib_cs;
 
 namespace Zorvik.Desktop.Text;
 
-/// <summary>Where one character goes: its rectangle at the drawn size (origin at the line's top left) and its atlas source.</summary>
-readonly record struct GlyphQuad(Vector2 Position, Vector2 Size, Rectangle Source);
-
 /// <summary>
 /// One raylib font whose atlas holds a Latin face's glyphs and, for every other character, a Chinese
 /// face's, so mixed text draws with one texture. The Chinese face is rasterised larger, so that its

@@ -4,7 +4,7 @@ using Zorvik.Engine.Scene;
 namespace Zorvik.Engine.Physics;
 
 /// <summary>A collider's world scale and its pose relative to its body's object, in world units.</summary>
-internal readonly record struct ColliderPose(Vector3 Scale, Vector3 Position, Quaternion Rotation)
+readonly record struct ColliderPose(Vector3 Scale, Vector3 Position, Quaternion Rotation)
 {
     /// <summary>Computed from local values only, so it stays bit-identical while the body moves.</summary>
     public static ColliderPose Of(Transform collider, Transform body)

@@ -7,7 +7,7 @@ namespace Zorvik.Engine.Physics;
 /// least one of them is dynamic. Layers are read live, so moving an object to another layer takes effect
 /// at the next step.
 /// </summary>
-internal sealed class ContactFilter(PhysicsWorld physics) : IBroadPhaseFilter
+sealed class ContactFilter(PhysicsWorld physics) : IBroadPhaseFilter
 {
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
         physics.TryGetCollider(proxyA, out var a) && physics.TryGetCollider(proxyB, out var b)

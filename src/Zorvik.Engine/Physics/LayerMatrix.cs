@@ -1,7 +1,7 @@
 namespace Zorvik.Engine.Physics;
 
 /// <summary>Which of the 32 layers collide with which; all pairs collide until told otherwise.</summary>
-internal sealed class LayerMatrix
+sealed class LayerMatrix
 {
     readonly uint[] collides = [.. Enumerable.Repeat(uint.MaxValue, 32)];
 

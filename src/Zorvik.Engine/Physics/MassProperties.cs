@@ -4,7 +4,7 @@ using Jitter2.LinearMath;
 namespace Zorvik.Engine.Physics;
 
 /// <summary>Centre of mass and inertia of a body's solid shapes, at uniform density; triggers weigh nothing.</summary>
-internal static class MassProperties
+static class MassProperties
 {
     const float NoVolume = 1e-12f;
 

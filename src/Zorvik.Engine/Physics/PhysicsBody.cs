@@ -15,7 +15,7 @@ namespace Zorvik.Engine.Physics;
 /// The Jitter body sits at the centre of mass, <see cref="centerOfMass"/> away from the object's origin
 /// (in the object's rotated frame), so bodies with off-centre hulls turn about the right point.
 /// </remarks>
-internal sealed class PhysicsBody
+sealed class PhysicsBody
 {
     /// <summary>Longest move of a kinematic object in one step that is swept rather than jumped, in metres.</summary>
     const float MaxSweep = 1f;

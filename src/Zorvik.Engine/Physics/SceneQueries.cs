@@ -6,7 +6,7 @@ namespace Zorvik.Engine.Physics;
 
 /// <summary>Ray casts and sphere overlaps against the colliders of the world.</summary>
 /// <remarks>A ray that starts inside a collider does not hit it.</remarks>
-internal sealed class SceneQueries(PhysicsWorld physics)
+sealed class SceneQueries(PhysicsWorld physics)
 {
     static readonly Comparison<RaycastHit> NearestFirst = static (a, b) =>
         a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Collider.id.CompareTo(b.Collider.id);

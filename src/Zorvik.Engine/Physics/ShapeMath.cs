@@ -5,7 +5,7 @@ using Jitter2.LinearMath;
 namespace Zorvik.Engine.Physics;
 
 /// <summary>Sizes and placements of collider shapes.</summary>
-internal static class ShapeMath
+static class ShapeMath
 {
     /// <summary>Smallest extent a shape gets, so a zero scale never makes a massless, degenerate shape.</summary>
     const float MinExtent = 1e-4f;

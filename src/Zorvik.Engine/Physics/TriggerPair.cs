@@ -1,7 +1,7 @@
 namespace Zorvik.Engine.Physics;
 
 /// <summary>A trigger and a collider overlapping it; ordered by registration so callbacks run in a repeatable order.</summary>
-internal readonly record struct TriggerPair(Collider Trigger, Collider Other)
+readonly record struct TriggerPair(Collider Trigger, Collider Other)
 {
     public long Key => ((long)Trigger.id << 32) | (uint)Other.id;
 

@@ -12,7 +12,7 @@ namespace Zorvik.Engine.Physics;
 /// A pair counts when at least one side has a rigid body, the two are on different bodies and their layers
 /// collide. Sleeping bodies keep their overlaps: a resting object inside a trigger stays every step.
 /// </remarks>
-internal sealed class TriggerTracker(PhysicsWorld physics)
+sealed class TriggerTracker(PhysicsWorld physics)
 {
     enum Phase { Enter, Stay, Exit }
 

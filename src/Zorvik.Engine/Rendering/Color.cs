@@ -45,5 +45,5 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     /// <summary>Channel-wise product, used to tint one colour by another.</summary>
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
-    private static float Channel(uint rgba, int shift) => ((rgba >> shift) & 0xFF) / 255f;
+    static float Channel(uint rgba, int shift) => ((rgba >> shift) & 0xFF) / 255f;
 }

@@ -9,7 +9,7 @@ namespace Zorvik.Engine.Scene;
 /// references outside the tree stay. Lists and arrays are copied so copies never share them; other objects
 /// (meshes, materials, clips) are shared. Event handlers are not copied: bind them on the copy.
 /// </summary>
-internal static class TemplateCopier
+static class TemplateCopier
 {
     static readonly ConcurrentDictionary<Type, FieldInfo[]> fieldsByType = new();
 

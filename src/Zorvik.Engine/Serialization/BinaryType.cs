@@ -1,7 +1,7 @@
 namespace Zorvik.Engine.Serialization;
 
 /// <summary>How a member's type is given in a class record (MS-NRBF BinaryTypeEnumeration).</summary>
-internal enum BinaryType : byte
+enum BinaryType : byte
 {
     Primitive = 0,
     String = 1,

@@ -2,7 +2,7 @@ namespace Zorvik.Engine.Serialization;
 
 /// <summary>The metadata of a class record: name, whether it is an mscorlib class, member names and types.</summary>
 /// <remarks>Two objects with matching layouts share one metadata record; the second refers to the first.</remarks>
-internal sealed class ClassLayout(string name, bool isSystem, IReadOnlyList<ClassLayout.Member> members)
+sealed class ClassLayout(string name, bool isSystem, IReadOnlyList<ClassLayout.Member> members)
 {
     public string Name { get; } = name;
 

@@ -2,7 +2,7 @@ namespace Zorvik.Engine.Serialization;
 
 /// <summary>A member's declared type as a class record lists it: the binary type and its extra info
 /// (the primitive type, or the class name for classes).</summary>
-internal readonly record struct MemberType(BinaryType Kind, PrimitiveType Primitive = default, string? ClassName = null)
+readonly record struct MemberType(BinaryType Kind, PrimitiveType Primitive = default, string? ClassName = null)
 {
     public static MemberType Int32 { get; } = new(BinaryType.Primitive, PrimitiveType.Int32);
 

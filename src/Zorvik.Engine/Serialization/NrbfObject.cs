@@ -9,7 +9,7 @@ namespace Zorvik.Engine.Serialization;
 /// </remarks>
 public sealed class NrbfObject : IEnumerable<NrbfMember>
 {
-    private readonly List<NrbfMember> _members = [];
+    readonly List<NrbfMember> _members = [];
 
     public NrbfObject(string typeName)
     {
@@ -90,16 +90,16 @@ public sealed class NrbfObject : IEnumerable<NrbfMember>
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
-    private static bool IsListOf(NrbfObjectList list, string elementTypeName) =>
+    static bool IsListOf(NrbfObjectList list, string elementTypeName) =>
         list.ElementTypeName == elementTypeName && (list.Items?.All(item => item.TypeName == elementTypeName) ?? true);
 
-    private T GetPrimitive<T>(string name, string expected) where T : struct =>
+    T GetPrimitive<T>(string name, string expected) where T : struct =>
         this[name] is NrbfPrimitive { Value: T value } ? value : throw Mismatch(name, this[name], expected);
 
-    private InvalidDataException Mismatch(string name, NrbfValue actual, string expected) =>
+    InvalidDataException Mismatch(string name, NrbfValue actual, string expected) =>
         new($"{TypeName}.{name} is {Describe(actual)}, not {expected}.");
 
-    private static string Describe(NrbfValue value) => value switch
+    static string Describe(NrbfValue value) => value switch
     {
         NrbfPrimitive primitive => $"{primitive.Type} {primitive.Value}",
         NrbfString => "a string",

@@ -31,7 +31,7 @@ public static class NrbfReader
     }
 
     /// <summary>What the decoder and the record getters throw on bad data; real I/O failures pass through.</summary>
-    private static bool IsMalformedData(Exception e) => e is SerializationException or EndOfStreamException
+    static bool IsMalformedData(Exception e) => e is SerializationException or EndOfStreamException
         or NotSupportedException or DecoderFallbackException or InvalidOperationException or KeyNotFoundException
         or InvalidCastException or OverflowException or FormatException or ArgumentException;
 }

@@ -46,17 +46,17 @@ public abstract record NrbfValue
     }
 }
 
-internal sealed record NrbfNull : NrbfValue;
+sealed record NrbfNull : NrbfValue;
 
 /// <summary>Value is an int, bool, double, float or DateTime, matching <paramref name="Type"/>.</summary>
-internal sealed record NrbfPrimitive(object Value, PrimitiveType Type) : NrbfValue;
+sealed record NrbfPrimitive(object Value, PrimitiveType Type) : NrbfValue;
 
-internal sealed record NrbfString(string? Value) : NrbfValue;
+sealed record NrbfString(string? Value) : NrbfValue;
 
-internal sealed record NrbfEnum(string TypeName, int Value) : NrbfValue;
+sealed record NrbfEnum(string TypeName, int Value) : NrbfValue;
 
-internal sealed record NrbfInt32List(IReadOnlyList<int>? Items) : NrbfValue;
+sealed record NrbfInt32List(IReadOnlyList<int>? Items) : NrbfValue;
 
-internal sealed record NrbfObjectList(string ElementTypeName, IReadOnlyList<NrbfObject>? Items) : NrbfValue;
+sealed record NrbfObjectList(string ElementTypeName, IReadOnlyList<NrbfObject>? Items) : NrbfValue;
 
-internal sealed record NrbfStringMap(IReadOnlyCollection<KeyValuePair<string, string>>? Entries) : NrbfValue;
+sealed record NrbfStringMap(IReadOnlyCollection<KeyValuePair<string, string>>? Entries) : NrbfValue;

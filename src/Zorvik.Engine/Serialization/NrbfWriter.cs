@@ -11,18 +11,18 @@ public sealed class NrbfWriter
     /// <summary>The library the game's classes are recorded in when the caller names none.</summary>
     public const string DefaultLibraryName = "Assembly-CSharp, Version=0.0.0.0, Culture=neutral, PublicKeyToken=null";
 
-    private readonly RecordWriter _records;
-    private readonly string _libraryName;
-    private readonly Queue<Action> _pending = new();
-    private readonly Dictionary<string, (int Id, ClassLayout Layout)> _layouts = new(StringComparer.Ordinal);
+    readonly RecordWriter _records;
+    readonly string _libraryName;
+    readonly Queue<Action> _pending = new();
+    readonly Dictionary<string, (int Id, ClassLayout Layout)> _layouts = new(StringComparer.Ordinal);
 
     /// <summary>Ids of the objects written so far that can repeat: strings by value, class records by instance.</summary>
-    private readonly Dictionary<object, int> _known = [];
-    private object? _lastMet;
-    private int _lastId;
-    private int _libraryId;
+    readonly Dictionary<object, int> _known = [];
+    object? _lastMet;
+    int _lastId;
+    int _libraryId;
 
-    private NrbfWriter(RecordWriter records, string libraryName)
+    NrbfWriter(RecordWriter records, string libraryName)
     {
         _records = records;
         _libraryName = libraryName;
@@ -39,7 +39,7 @@ public sealed class NrbfWriter
         new NrbfWriter(records, libraryName).WriteGraph(root);
     }
 
-    private void WriteGraph(NrbfObject root)
+    void WriteGraph(NrbfObject root)
     {
         int rootId = Meet(root);
         _records.WriteHeader(rootId);
@@ -49,10 +49,10 @@ public sealed class NrbfWriter
         _records.WriteEnd();
     }
 
-    private int NextId() => ++_lastId;
+    int NextId() => ++_lastId;
 
     /// <summary>Numbers a new object; a repeatable one is remembered so later uses refer to it.</summary>
-    private int Meet(object? value)
+    int Meet(object? value)
     {
         int id = NextId();
         if (value is not null)
@@ -63,7 +63,7 @@ public sealed class NrbfWriter
 
     /// <summary>Refers to an object written before. Like the reference this spends an id, unless the object
     /// is the one met just before.</summary>
-    private bool TryWriteKnown(object value)
+    bool TryWriteKnown(object value)
     {
         if (!_known.TryGetValue(value, out int id))
             return false;
@@ -74,14 +74,14 @@ public sealed class NrbfWriter
         return true;
     }
 
-    private void WriteObject(int id, NrbfObject record)
+    void WriteObject(int id, NrbfObject record)
     {
         WriteClass(id, ClassLayout.Of(record, _libraryName));
         foreach (NrbfMember member in record.Members)
             WriteValue(member.Value);
     }
 
-    private void WriteValue(NrbfValue value)
+    void WriteValue(NrbfValue value)
     {
         switch (value)
         {
@@ -96,14 +96,14 @@ public sealed class NrbfWriter
     }
 
     /// <summary>Refers to a new object here and writes the object itself once the current records are done.</summary>
-    private void WriteLater(Action<int> write, NrbfObject? record = null)
+    void WriteLater(Action<int> write, NrbfObject? record = null)
     {
         int id = Meet(record);
         _records.WriteMemberReference(id);
         _pending.Enqueue(() => write(id));
     }
 
-    private void WriteClass(int id, ClassLayout layout)
+    void WriteClass(int id, ClassLayout layout)
     {
         if (layout.UsesLibrary && _libraryId == 0)
         {
@@ -119,7 +119,7 @@ public sealed class NrbfWriter
         _records.WriteClass(id, layout, _libraryId);
     }
 
-    private void WriteString(string? value)
+    void WriteString(string? value)
     {
         if (value is null)
             _records.WriteNull();
@@ -128,20 +128,20 @@ public sealed class NrbfWriter
     }
 
     /// <summary>Enums are values: written in place, with a negative id, as the reference numbers nested values.</summary>
-    private void WriteEnum(NrbfEnum member)
+    void WriteEnum(NrbfEnum member)
     {
         WriteClass(-NextId(), ClassLayout.Enum(member.TypeName));
         _records.WriteInt32(member.Value);
     }
 
-    private void WriteInt32List(int id, IReadOnlyList<int> items)
+    void WriteInt32List(int id, IReadOnlyList<int> items)
     {
         WriteClass(id, SystemLayouts.Int32List);
         WriteLater(arrayId => _records.WriteInt32Array(arrayId, items));
         WriteListCounts(items.Count);
     }
 
-    private void WriteObjectList(int id, string elementTypeName, IReadOnlyList<NrbfObject> items)
+    void WriteObjectList(int id, string elementTypeName, IReadOnlyList<NrbfObject> items)
     {
         WriteClass(id, SystemLayouts.ObjectList(elementTypeName, _libraryName));
         WriteLater(arrayId => WriteObjectArray(arrayId, elementTypeName, items));
@@ -149,13 +149,13 @@ public sealed class NrbfWriter
     }
 
     /// <summary>_size, then _version: 0, as for a list made from a collection, whose capacity is its count.</summary>
-    private void WriteListCounts(int count)
+    void WriteListCounts(int count)
     {
         _records.WriteInt32(count);
         _records.WriteInt32(0);
     }
 
-    private void WriteObjectArray(int id, string elementTypeName, IReadOnlyList<NrbfObject> items)
+    void WriteObjectArray(int id, string elementTypeName, IReadOnlyList<NrbfObject> items)
     {
         _records.WriteArray(id, items.Count, MemberType.Class(elementTypeName), _libraryId);
         foreach (NrbfObject item in items)
@@ -163,7 +163,7 @@ public sealed class NrbfWriter
                 WriteLater(itemId => WriteObject(itemId, item), item);
     }
 
-    private void WriteStringMap(int id, IReadOnlyCollection<KeyValuePair<string, string>> entries)
+    void WriteStringMap(int id, IReadOnlyCollection<KeyValuePair<string, string>> entries)
     {
         WriteClass(id, SystemLayouts.StringMap(hasEntries: entries.Count > 0));
         _records.WriteInt32(entries.Count); // Version: one change per entry added
@@ -173,7 +173,7 @@ public sealed class NrbfWriter
             WriteLater(arrayId => WriteStringPairs(arrayId, entries));
     }
 
-    private void WriteStringPairs(int id, IReadOnlyCollection<KeyValuePair<string, string>> entries)
+    void WriteStringPairs(int id, IReadOnlyCollection<KeyValuePair<string, string>> entries)
     {
         _records.WriteArray(id, entries.Count, MemberType.SystemClass(SystemLayouts.StringPairName), _libraryId);
         foreach ((string key, string value) in entries)
@@ -185,7 +185,7 @@ public sealed class NrbfWriter
     }
 
     /// <summary>The bucket count the reader sizes its table by: a prime, at least 3, or 0 for an empty map.</summary>
-    private static int HashSize(int count)
+    static int HashSize(int count)
     {
         if (count == 0)
             return 0;
@@ -195,7 +195,7 @@ public sealed class NrbfWriter
         return size;
     }
 
-    private static bool IsPrime(int n)
+    static bool IsPrime(int n)
     {
         for (int divisor = 2; divisor * divisor <= n; divisor++)
             if (n % divisor == 0)

@@ -1,7 +1,7 @@
 namespace Zorvik.Engine.Serialization;
 
 /// <summary>The primitive types the codec writes (MS-NRBF PrimitiveTypeEnumeration).</summary>
-internal enum PrimitiveType : byte
+enum PrimitiveType : byte
 {
     Boolean = 1,
     Double = 6,

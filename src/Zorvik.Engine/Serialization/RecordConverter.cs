@@ -4,20 +4,20 @@ using System.Reflection.Metadata;
 namespace Zorvik.Engine.Serialization;
 
 /// <summary>Turns decoded records into the codec's model: each class record one <see cref="NrbfObject"/>.</summary>
-internal sealed class RecordConverter
+sealed class RecordConverter
 {
     /// <summary>Records nested deeper than this are refused rather than risk the stack.</summary>
-    private const int MaxDepth = 32;
+    const int MaxDepth = 32;
 
     /// <summary>An array of records may claim far more slots than its bytes hold (runs of nulls); more than this is refused.</summary>
-    private const int MaxRecordArrayLength = 1 << 20;
+    const int MaxRecordArrayLength = 1 << 20;
 
     /// <summary>Converted objects by record; null while an object is still being converted.</summary>
-    private readonly Dictionary<SerializationRecordId, NrbfObject?> _objects = [];
+    readonly Dictionary<SerializationRecordId, NrbfObject?> _objects = [];
 
     /// <summary>Every class record met, by id: two records may not share one.</summary>
-    private readonly Dictionary<SerializationRecordId, ClassRecord> _ids = [];
-    private int _depth;
+    readonly Dictionary<SerializationRecordId, ClassRecord> _ids = [];
+    int _depth;
 
     public NrbfObject ToObject(ClassRecord record)
     {
@@ -36,7 +36,7 @@ internal sealed class RecordConverter
         return result;
     }
 
-    private NrbfValue ToValue(ClassRecord owner, string name) => owner.GetRawValue(name) switch
+    NrbfValue ToValue(ClassRecord owner, string name) => owner.GetRawValue(name) switch
     {
         null => NrbfValue.Null,
         int value => value,
@@ -49,7 +49,7 @@ internal sealed class RecordConverter
         var value => throw Unsupported(owner, name, value.GetType().Name),
     };
 
-    private NrbfValue? FromClass(ClassRecord record)
+    NrbfValue? FromClass(ClassRecord record)
     {
         Register(record);
         if (record.MemberNames.SequenceEqual(["value__"]) && record.GetRawValue("value__") is int value)
@@ -67,13 +67,13 @@ internal sealed class RecordConverter
         };
     }
 
-    private void Register(ClassRecord record)
+    void Register(ClassRecord record)
     {
         if (!_ids.TryAdd(record.Id, record) && !ReferenceEquals(_ids[record.Id], record))
             throw Malformed(record, "two records share one id");
     }
 
-    private static NrbfInt32List ToInt32List(ClassRecord list)
+    static NrbfInt32List ToInt32List(ClassRecord list)
     {
         if (list.GetArrayRecord("_items") is not SZArrayRecord<int> items)
             throw Malformed(list, "_items is not an int32 array");
@@ -81,7 +81,7 @@ internal sealed class RecordConverter
         return new NrbfInt32List(values[..ListSize(list, values.Length)]);
     }
 
-    private NrbfObjectList ToObjectList(ClassRecord list, string elementTypeName)
+    NrbfObjectList ToObjectList(ClassRecord list, string elementTypeName)
     {
         // The array must hold the list's own element type, as a reader that binds types would insist.
         if (list.GetArrayRecord("_items") is not SZArrayRecord<SerializationRecord> items
@@ -95,14 +95,14 @@ internal sealed class RecordConverter
         return new NrbfObjectList(elementTypeName, objects);
     }
 
-    private static int ListSize(ClassRecord list, int capacity)
+    static int ListSize(ClassRecord list, int capacity)
     {
         int size = list.GetInt32("_size");
         return size >= 0 && size <= capacity ? size : throw Malformed(list, $"_size {size} does not fit _items of {capacity}");
     }
 
     /// <summary>A map that never held entries has no KeyValuePairs member.</summary>
-    private static NrbfStringMap ToStringMap(ClassRecord map)
+    static NrbfStringMap ToStringMap(ClassRecord map)
     {
         var entries = new Dictionary<string, string>(StringComparer.Ordinal);
         if (!map.HasMember("KeyValuePairs"))
@@ -119,14 +119,14 @@ internal sealed class RecordConverter
         return new NrbfStringMap(entries);
     }
 
-    private static SerializationRecord?[] Elements(ClassRecord owner, SZArrayRecord<SerializationRecord> array) =>
+    static SerializationRecord?[] Elements(ClassRecord owner, SZArrayRecord<SerializationRecord> array) =>
         array.Length <= MaxRecordArrayLength
             ? array.GetArray(allowNulls: true)
             : throw Malformed(owner, $"an array claims {array.Length} elements");
 
-    private static InvalidDataException Unsupported(ClassRecord owner, string member, string type) =>
+    static InvalidDataException Unsupported(ClassRecord owner, string member, string type) =>
         new($"{owner.TypeName.FullName}.{member} is a {type}, which this reader does not support.");
 
-    private static InvalidDataException Malformed(ClassRecord record, string problem) =>
+    static InvalidDataException Malformed(ClassRecord record, string problem) =>
         new($"Malformed {record.TypeName.FullName}: {problem}.");
 }

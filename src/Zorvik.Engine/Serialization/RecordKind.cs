@@ -1,7 +1,7 @@
 namespace Zorvik.Engine.Serialization;
 
 /// <summary>The record kinds the writer emits, with their MS-NRBF record type numbers.</summary>
-internal enum RecordKind : byte
+enum RecordKind : byte
 {
     SerializedStreamHeader = 0,
     ClassWithId = 1,

@@ -3,9 +3,9 @@ using System.Diagnostics;
 namespace Zorvik.Engine.Serialization;
 
 /// <summary>Encodes single MS-NRBF records; which records to write, and in what order, is the caller's.</summary>
-internal sealed class RecordWriter(Stream output) : IDisposable
+sealed class RecordWriter(Stream output) : IDisposable
 {
-    private readonly BinaryWriter _out = new(output, System.Text.Encoding.UTF8, leaveOpen: true);
+    readonly BinaryWriter _out = new(output, System.Text.Encoding.UTF8, leaveOpen: true);
 
     public void WriteHeader(int rootId)
     {
@@ -107,11 +107,11 @@ internal sealed class RecordWriter(Stream output) : IDisposable
     public void Dispose() => _out.Dispose();
 
     /// <summary>Ticks in the low 62 bits, the kind (0 unspecified, 1 UTC, 2 local) in the top two.</summary>
-    private static long DateTimeData(DateTime value) => value.Ticks | ((long)value.Kind << 62);
+    static long DateTimeData(DateTime value) => value.Ticks | ((long)value.Kind << 62);
 
-    private void Start(RecordKind kind) => _out.Write((byte)kind);
+    void Start(RecordKind kind) => _out.Write((byte)kind);
 
-    private void WriteTypeInfo(MemberType type, int libraryId)
+    void WriteTypeInfo(MemberType type, int libraryId)
     {
         switch (type.Kind)
         {

@@ -1,20 +1,20 @@
 namespace Zorvik.Engine.Serialization;
 
 /// <summary>The mscorlib collection classes, named and laid out as the reference formatter writes them.</summary>
-internal static class SystemLayouts
+static class SystemLayouts
 {
     public const string ListDefinition = "System.Collections.Generic.List`1";
     public const string DictionaryDefinition = "System.Collections.Generic.Dictionary`2";
     public const string Int32Name = "System.Int32";
     public const string StringName = "System.String";
 
-    private const string CoreLibrary = "mscorlib, Version=4.0.0.0, Culture=neutral, PublicKeyToken=b77a5c561934e089";
-    private const string StringArgument = "[" + StringName + ", " + CoreLibrary + "]";
+    const string CoreLibrary = "mscorlib, Version=4.0.0.0, Culture=neutral, PublicKeyToken=b77a5c561934e089";
+    const string StringArgument = "[" + StringName + ", " + CoreLibrary + "]";
 
     public const string Int32ListName = ListDefinition + "[[" + Int32Name + ", " + CoreLibrary + "]]";
     public const string StringMapName = DictionaryDefinition + "[" + StringArgument + "," + StringArgument + "]";
     public const string StringPairName = "System.Collections.Generic.KeyValuePair`2[" + StringArgument + "," + StringArgument + "]";
-    private const string StringComparerName = "System.Collections.Generic.GenericEqualityComparer`1[" + StringArgument + "]";
+    const string StringComparerName = "System.Collections.Generic.GenericEqualityComparer`1[" + StringArgument + "]";
 
     public static ClassLayout Int32List { get; } = List(Int32ListName, new MemberType(BinaryType.PrimitiveArray, PrimitiveType.Int32));
 
@@ -43,6 +43,6 @@ internal static class SystemLayouts
         return new(StringMapName, true, hasEntries ? members : members[..3]);
     }
 
-    private static ClassLayout List(string name, MemberType items) =>
+    static ClassLayout List(string name, MemberType items) =>
         new(name, true, [new("_items", items), new("_size", MemberType.Int32), new("_version", MemberType.Int32)]);
 }

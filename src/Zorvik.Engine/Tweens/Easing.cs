@@ -3,10 +3,10 @@ namespace Zorvik.Engine.Tweens;
 /// <summary>Robert Penner's easing curves and the punch swing, as progress-to-value functions.</summary>
 public static class Easing
 {
-    private const float BackOvershoot = 1.70158f;
-    private const float BackInOutOvershoot = BackOvershoot * 1.525f;
-    private const float ElasticPeriod = MathF.Tau / 3f;
-    private const float ElasticInOutPeriod = MathF.Tau / 4.5f;
+    const float BackOvershoot = 1.70158f;
+    const float BackInOutOvershoot = BackOvershoot * 1.525f;
+    const float ElasticPeriod = MathF.Tau / 3f;
+    const float ElasticInOutPeriod = MathF.Tau / 4.5f;
 
     /// <summary>
     /// The eased value for progress <paramref name="t"/>, clamped to 0..1. The ends are exactly 0 and 1;
@@ -24,7 +24,7 @@ public static class Easing
         };
     }
 
-    private static float Curve(Ease ease, float t) => ease switch
+    static float Curve(Ease ease, float t) => ease switch
     {
         Ease.Linear => t,
         Ease.InSine => 1f - MathF.Cos(t * MathF.PI / 2f),
@@ -70,7 +70,7 @@ public static class Easing
         return scaled * (1f - t);
     }
 
-    private static float Power(float t, int exponent)
+    static float Power(float t, int exponent)
     {
         var result = t;
         for (var i = 1; i < exponent; i++)
@@ -81,12 +81,12 @@ public static class Easing
         return result;
     }
 
-    private static float InOutPower(float t, int exponent) =>
+    static float InOutPower(float t, int exponent) =>
         t < 0.5f ? Power(2f * t, exponent) / 2f : 1f - Power(2f - 2f * t, exponent) / 2f;
 
-    private static float InBack(float t) => (BackOvershoot + 1f) * t * t * t - BackOvershoot * t * t;
+    static float InBack(float t) => (BackOvershoot + 1f) * t * t * t - BackOvershoot * t * t;
 
-    private static float InOutBack(float t)
+    static float InOutBack(float t)
     {
         var doubled = 2f * t;
         return t < 0.5f
@@ -94,9 +94,9 @@ public static class Easing
             : ((doubled - 2f) * (doubled - 2f) * ((BackInOutOvershoot + 1f) * (doubled - 2f) + BackInOutOvershoot) + 2f) / 2f;
     }
 
-    private static float InElastic(float t) => -MathF.Pow(2f, 10f * t - 10f) * MathF.Sin((10f * t - 10.75f) * ElasticPeriod);
+    static float InElastic(float t) => -MathF.Pow(2f, 10f * t - 10f) * MathF.Sin((10f * t - 10.75f) * ElasticPeriod);
 
-    private static float InOutElastic(float t)
+    static float InOutElastic(float t)
     {
         var wave = MathF.Sin((20f * t - 11.125f) * ElasticInOutPeriod);
         return t < 0.5f
@@ -104,7 +104,7 @@ public static class Easing
             : MathF.Pow(2f, -20f * t + 10f) * wave / 2f + 1f;
     }
 
-    private static float OutBounce(float t)
+    static float OutBounce(float t)
     {
         const float strength = 7.5625f;
         const float span = 2.75f;

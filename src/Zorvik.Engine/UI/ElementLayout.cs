@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Zorvik.Engine.UI;
 
 /// <summary>Where an element sits: its rectangle in its own units (origin at its pivot, y up) and the map to screen pixels.</summary>
-internal readonly record struct ElementLayout(Rect Rect, Matrix3x2 ToScreen)
+readonly record struct ElementLayout(Rect Rect, Matrix3x2 ToScreen)
 {
     /// <summary>The layout of an element outside any canvas: an empty rectangle at the origin.</summary>
     public static readonly ElementLayout Unplaced = new(default, Matrix3x2.Identity);

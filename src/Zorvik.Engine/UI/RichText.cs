@@ -2,14 +2,11 @@ using System.Globalization;
 
 namespace Zorvik.Engine.UI;
 
-/// <summary>A piece of label text with one size: its line and its size relative to the label's.</summary>
-internal readonly record struct TextRun(string Text, int Line, float RelativeSize);
-
 /// <summary>
 /// Splits label text into runs. Understood tags: &lt;br&gt; (a line break, like a newline) and
 /// &lt;size=N%&gt;...&lt;/size&gt; (text at N percent of the surrounding size, nestable). Anything else is text.
 /// </summary>
-internal static class RichText
+static class RichText
 {
     /// <summary>Fills the runs and returns the number of lines (0 for empty text).</summary>
     public static int Parse(string text, bool tags, List<TextRun> runs)

@@ -8,10 +8,6 @@ using Zorvik.Game;
 
 namespace Zorvik.Desktop.Tests;
 
-/// <summary>These tests build scenes in the process-wide current runtime, so they run alone.</summary>
-[CollectionDefinition(nameof(RuntimeAlone), DisableParallelization = true)]
-public sealed class RuntimeAlone;
-
 /// <summary>The desktop's videos: real worker threads, the real overlay in a headless runtime at time scale 0.</summary>
 [Collection(nameof(RuntimeAlone))]
 public sealed class DesktopVideoTests : IDisposable

@@ -8,7 +8,7 @@ public class AudioClipTests
     [InlineData(1, 44100, 44100, 1.0)]
     [InlineData(2, 22050, 11025, 0.5)]
     [InlineData(1, 8000, 1, 0.000125)]
-    public void Duration_is_frames_over_sample_rate(int channels, int sampleRate, int frames, double seconds)
+    public void DurationIsFramesOverSampleRate(int channels, int sampleRate, int frames, double seconds)
     {
         var clip = new AudioClip("c", new float[frames * channels], channels, sampleRate);
         Assert.Equal(frames, clip.FrameCount);
@@ -16,7 +16,7 @@ public class AudioClipTests
     }
 
     [Fact]
-    public void Sixteen_bit_samples_survive_the_round_trip()
+    public void SixteenBitSamplesSurviveTheRoundTrip()
     {
         short[] pcm = [0, 1, -1, 16384, -16384, short.MaxValue, short.MinValue];
         var clip = AudioClip.FromPcm16("c", pcm, 1, 8000);
@@ -36,6 +36,6 @@ public class AudioClipTests
 
     [Theory]
     [MemberData(nameof(BadClips))]
-    public void Malformed_clips_are_refused(float[] samples, int channels, int sampleRate) =>
+    public void MalformedClipsAreRefused(float[] samples, int channels, int sampleRate) =>
         Assert.ThrowsAny<ArgumentException>(() => new AudioClip("bad", samples, channels, sampleRate));
 }

@@ -32,7 +32,7 @@ public class AudioSourceTests : IDisposable
     [InlineData(0.5f, 1f, 1f, false)]
     [InlineData(1f, 0f, 0.5f, false)]
     [InlineData(1f, 2f, 0.25f, true)]
-    public void Playing_lasts_the_clip_duration_over_the_pitch_in_real_time(float pitch, float timeScale, float after, bool playing)
+    public void PlayingLastsTheClipDurationOverThePitchInRealTime(float pitch, float timeScale, float after, bool playing)
     {
         var source = NewSource();
         runtime.Clock.TimeScale = timeScale;
@@ -44,7 +44,7 @@ public class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void Changing_pitch_while_playing_stretches_what_is_left()
+    public void ChangingPitchWhilePlayingStretchesWhatIsLeft()
     {
         var source = NewSource();
         source.Play();
@@ -57,7 +57,7 @@ public class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void A_looping_clip_plays_until_stopped()
+    public void ALoopingClipPlaysUntilStopped()
     {
         var source = NewSource();
         source.Loop = true;
@@ -69,7 +69,7 @@ public class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void Play_restarts_the_clip_from_the_beginning()
+    public void PlayRestartsTheClipFromTheBeginning()
     {
         var source = NewSource();
         source.Play();
@@ -84,7 +84,7 @@ public class AudioSourceTests : IDisposable
     [InlineData(1f)]
     [InlineData(0f)]
     [InlineData(2f)]
-    public void A_delayed_play_starts_after_real_seconds_whatever_the_time_scale(float timeScale)
+    public void ADelayedPlayStartsAfterRealSecondsWhateverTheTimeScale(float timeScale)
     {
         var source = NewSource();
         runtime.Clock.TimeScale = timeScale;
@@ -104,7 +104,7 @@ public class AudioSourceTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Cancellers))]
-    public void A_waiting_delayed_play_is_cancelled(string cancel)
+    public void AWaitingDelayedPlayIsCancelled(string cancel)
     {
         var source = NewSource();
         source.PlayDelayed(0.5f);
@@ -117,7 +117,7 @@ public class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void One_shots_overlap_each_other_and_the_main_voice_and_stop_with_the_source()
+    public void OneShotsOverlapEachOtherAndTheMainVoiceAndStopWithTheSource()
     {
         var source = NewSource();
         var pop = new AudioClip("pop", new float[2000], 1, 1000);
@@ -137,7 +137,7 @@ public class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void Listener_volume_zero_silences_everything_and_one_restores_it()
+    public void ListenerVolumeZeroSilencesEverythingAndOneRestoresIt()
     {
         var source = NewSource();
         AudioListener.Volume = 0f;
@@ -152,7 +152,7 @@ public class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void A_muted_source_plays_silently()
+    public void AMutedSourcePlaysSilently()
     {
         var source = NewSource();
         source.Mute = true;
@@ -166,7 +166,7 @@ public class AudioSourceTests : IDisposable
     [InlineData(-1f, 0f)]
     [InlineData(0.5f, 0.5f)]
     [InlineData(2f, 1f)]
-    public void Volumes_are_limited_to_zero_to_one(float set, float expected)
+    public void VolumesAreLimitedToZeroToOne(float set, float expected)
     {
         var source = NewSource();
         source.Volume = set;
@@ -180,11 +180,11 @@ public class AudioSourceTests : IDisposable
     [InlineData(-1f)]
     [InlineData(float.NaN)]
     [InlineData(float.PositiveInfinity)]
-    public void Pitch_must_be_a_positive_rate(float pitch) =>
+    public void PitchMustBeAPositiveRate(float pitch) =>
         Assert.Throws<ArgumentOutOfRangeException>(() => NewSource().Pitch = pitch);
 
     [Fact]
-    public void A_clip_is_uploaded_once_however_often_it_plays()
+    public void AClipIsUploadedOnceHoweverOftenItPlays()
     {
         var source = NewSource();
         source.Play();
@@ -195,7 +195,7 @@ public class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void Deactivating_the_object_stops_its_sound_and_a_disabled_source_does_not_play()
+    public void DeactivatingTheObjectStopsItsSoundAndADisabledSourceDoesNotPlay()
     {
         var source = NewSource();
         source.Play();
@@ -209,7 +209,7 @@ public class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void A_copy_of_a_playing_source_is_silent_and_does_not_stop_the_original()
+    public void ACopyOfAPlayingSourceIsSilentAndDoesNotStopTheOriginal()
     {
         var source = NewSource();
         source.Loop = true;
@@ -222,7 +222,7 @@ public class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void The_device_is_chosen_before_the_first_sound()
+    public void TheDeviceIsChosenBeforeTheFirstSound()
     {
         AudioListener.Volume = 0.5f;
         var device = new HeadlessAudioBackend(runtime.Clock);

@@ -35,7 +35,7 @@ public class ClipSynthTests
 
     [Theory]
     [MemberData(nameof(Lengths))]
-    public void Primitives_and_combinations_have_the_expected_length(string build, int samples)
+    public void PrimitivesAndCombinationsHaveTheExpectedLength(string build, int samples)
     {
         var half = synth.Tone(Waveform.Sine, 440f, 0.5f);
         var signal = build switch
@@ -58,7 +58,7 @@ public class ClipSynthTests
     [InlineData(440f, 440f, 440)]
     [InlineData(200f, 800f, 433)]
     [InlineData(800f, 200f, 433)]
-    public void Tones_and_sweeps_run_through_the_expected_number_of_cycles(float fromHz, float toHz, int cycles)
+    public void TonesAndSweepsRunThroughTheExpectedNumberOfCycles(float fromHz, float toHz, int cycles)
     {
         var samples = new ClipSynth(44100).Sweep(Waveform.Sine, fromHz, toHz, 1f).Samples;
         int rising = 0;
@@ -71,7 +71,7 @@ public class ClipSynthTests
     [InlineData(Waveform.Sine)]
     [InlineData(Waveform.Square)]
     [InlineData(Waveform.Triangle)]
-    public void Waveforms_swing_over_full_scale(Waveform waveform)
+    public void WaveformsSwingOverFullScale(Waveform waveform)
     {
         var tone = synth.Tone(waveform, 100f, 0.1f);
         Assert.Equal(1f, tone.Peak, 2);
@@ -79,7 +79,7 @@ public class ClipSynthTests
     }
 
     [Fact]
-    public void An_envelope_starts_and_ends_in_silence_and_holds_its_sustain()
+    public void AnEnvelopeStartsAndEndsInSilenceAndHoldsItsSustain()
     {
         var shaped = synth.Tone(Waveform.Square, 100f, 1f).Shape(new Envelope(0.1f, 0.1f, 0.5f, 0.2f));
         var s = shaped.Samples;
@@ -91,7 +91,7 @@ public class ClipSynthTests
     }
 
     [Fact]
-    public void Decay_halves_the_level_every_half_life()
+    public void DecayHalvesTheLevelEveryHalfLife()
     {
         var s = synth.Tone(Waveform.Square, 100f, 1f).Decay(0.25f).Samples;
         Assert.Equal(1f, MathF.Abs(s[0]));
@@ -100,7 +100,7 @@ public class ClipSynthTests
     }
 
     [Fact]
-    public void An_envelope_longer_than_the_sound_still_ends_in_silence()
+    public void AnEnvelopeLongerThanTheSoundStillEndsInSilence()
     {
         var s = synth.Tone(Waveform.Square, 100f, 0.05f).Shape(new Envelope(0.2f, 0f, 1f, 0.2f)).Samples;
         Assert.Equal(0f, s[0]);
@@ -109,7 +109,7 @@ public class ClipSynthTests
     }
 
     [Fact]
-    public void A_loud_mix_is_turned_down_to_full_scale_and_a_quiet_one_is_left_alone()
+    public void ALoudMixIsTurnedDownToFullScaleAndAQuietOneIsLeftAlone()
     {
         var chord = synth.Tone(Waveform.Square, 220f, 0.2f)
             .Mix(synth.Tone(Waveform.Square, 330f, 0.2f))
@@ -127,21 +127,21 @@ public class ClipSynthTests
     [Theory]
     [InlineData(3000f, 100f, 0f, 0.1f)]
     [InlineData(50f, 3000f, 0.9f, 1f)]
-    public void Low_pass_softens_what_lies_above_the_cutoff(float toneHz, float cutoff, float minPeak, float maxPeak)
+    public void LowPassSoftensWhatLiesAboveTheCutoff(float toneHz, float cutoff, float minPeak, float maxPeak)
     {
         var filtered = synth.Tone(Waveform.Sine, toneHz, 0.5f).LowPass(cutoff);
         Assert.InRange(filtered.Peak, minPeak, maxPeak);
     }
 
     [Fact]
-    public void The_same_seed_makes_the_same_noise()
+    public void TheSameSeedMakesTheSameNoise()
     {
         Assert.Equal(new ClipSynth(8000, 7).Noise(0.1f).Samples.ToArray(), new ClipSynth(8000, 7).Noise(0.1f).Samples.ToArray());
         Assert.NotEqual(new ClipSynth(8000, 7).Noise(0.1f).Samples.ToArray(), new ClipSynth(8000, 8).Noise(0.1f).Samples.ToArray());
     }
 
     [Fact]
-    public void Example_sounds_have_their_length_start_and_end_silent_and_stay_in_range()
+    public void ExampleSoundsHaveTheirLengthStartAndEndSilentAndStayInRange()
     {
         var coin = Examples.Coin(synth);
         var whoosh = Examples.Whoosh(synth);
@@ -156,6 +156,6 @@ public class ClipSynthTests
     }
 
     [Fact]
-    public void Signals_of_different_rates_do_not_combine() =>
+    public void SignalsOfDifferentRatesDoNotCombine() =>
         Assert.Throws<ArgumentException>(() => synth.Silence(0.1f).Then(new ClipSynth(44100).Silence(0.1f)));
 }

@@ -24,7 +24,7 @@ public class CompoundTests
     }
 
     [Fact]
-    public void Colliders_on_children_make_one_body_that_rests_on_all_of_them()
+    public void CollidersOnChildrenMakeOneBodyThatRestsOnAllOfThem()
     {
         using var stage = new Stage();
         var (body, left, right) = Dumbbell(new Vector3(0, 3, 0));
@@ -40,7 +40,7 @@ public class CompoundTests
     }
 
     [Fact]
-    public void A_child_with_its_own_rigidbody_is_a_body_of_its_own()
+    public void AChildWithItsOwnRigidbodyIsABodyOfItsOwn()
     {
         using var stage = new Stage();
         var (body, _, right) = Dumbbell(new Vector3(0, 3, 0));
@@ -55,7 +55,7 @@ public class CompoundTests
     }
 
     [Fact]
-    public void Removing_the_rigidbody_leaves_its_colliders_static_where_they_are()
+    public void RemovingTheRigidbodyLeavesItsCollidersStaticWhereTheyAre()
     {
         using var stage = new Stage();
         var (body, left, _) = Dumbbell(new Vector3(0, 3, 0));
@@ -70,7 +70,7 @@ public class CompoundTests
     }
 
     [Fact]
-    public void A_collider_moved_under_another_body_joins_it()
+    public void AColliderMovedUnderAnotherBodyJoinsIt()
     {
         using var stage = new Stage();
         var (first, _, right) = Dumbbell(new Vector3(0, 3, 0));
@@ -85,7 +85,7 @@ public class CompoundTests
     }
 
     [Fact]
-    public void A_body_turns_about_its_centre_of_mass_not_its_origin()
+    public void ABodyTurnsAboutItsCentreOfMassNotItsOrigin()
     {
         // Two equal slabs, the root's on the plate and the child's past the edge: the origin is over the
         // plate, the centre of mass just past the edge, so the body tips off.

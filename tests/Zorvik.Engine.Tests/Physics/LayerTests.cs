@@ -8,7 +8,7 @@ public class LayerTests
     [Theory]
     [InlineData(false, 1.5f)]
     [InlineData(true, 0.5f)]
-    public void Bodies_on_layers_that_ignore_each_other_pass_through_each_other(bool ignore, float upperRest)
+    public void BodiesOnLayersThatIgnoreEachOtherPassThroughEachOther(bool ignore, float upperRest)
     {
         using var stage = new Stage();
         stage.Runtime.Physics.IgnoreLayerCollision(8, 9, ignore);
@@ -25,7 +25,7 @@ public class LayerTests
     }
 
     [Fact]
-    public void Moving_an_object_to_an_ignored_layer_lets_it_fall_through()
+    public void MovingAnObjectToAnIgnoredLayerLetsItFallThrough()
     {
         using var stage = new Stage();
         Zorvik.Engine.Physics.Physics.IgnoreLayerCollision(0, 9);
@@ -39,7 +39,7 @@ public class LayerTests
     }
 
     [Fact]
-    public void The_matrix_is_symmetric_and_starts_with_every_pair_colliding()
+    public void TheMatrixIsSymmetricAndStartsWithEveryPairColliding()
     {
         using var runtime = new Runtime(1);
         var physics = runtime.Physics;

@@ -7,7 +7,7 @@ namespace Zorvik.Engine.Tests.Physics;
 public class MotionTests
 {
     [Fact]
-    public void A_kinematic_body_holds_still_follows_its_transform_and_falls_once_dynamic_again()
+    public void AKinematicBodyHoldsStillFollowsItsTransformAndFallsOnceDynamicAgain()
     {
         using var stage = new Stage();
         var held = Stage.Ball(new Vector3(0, 3, 0));
@@ -27,7 +27,7 @@ public class MotionTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_moving_kinematic_body_pushes_dynamic_ones(bool sweep)
+    public void AMovingKinematicBodyPushesDynamicOnes(bool sweep)
     {
         using var stage = new Stage();
         var pusher = Stage.Volume<BoxCollider>(new Vector3(-3, 0.5f, 0), "pusher");
@@ -49,7 +49,7 @@ public class MotionTests
     }
 
     [Fact]
-    public void A_kinematic_body_moved_by_move_position_sweeps_and_reports_its_velocity()
+    public void AKinematicBodyMovedByMovePositionSweepsAndReportsItsVelocity()
     {
         using var stage = new Stage();
         var held = Stage.Ball(new Vector3(0, 3, 0));
@@ -70,7 +70,7 @@ public class MotionTests
     }
 
     [Fact]
-    public void Game_code_moving_a_dynamic_body_teleports_it_and_keeps_its_velocity()
+    public void GameCodeMovingADynamicBodyTeleportsItAndKeepsItsVelocity()
     {
         using var stage = new Stage();
         var ball = Stage.Ball(new Vector3(0, 5, 0));
@@ -94,7 +94,7 @@ public class MotionTests
 
     [Theory]
     [MemberData(nameof(Modes))]
-    public void Force_modes_change_velocity_by_their_rule(ForceMode mode, float speed)
+    public void ForceModesChangeVelocityByTheirRule(ForceMode mode, float speed)
     {
         using var stage = new Stage();
         var ball = Stage.Ball(new Vector3(0, 5, 0));
@@ -110,7 +110,7 @@ public class MotionTests
     }
 
     [Fact]
-    public void A_kinematic_object_moved_far_jumps_through_what_lies_between()
+    public void AKinematicObjectMovedFarJumpsThroughWhatLiesBetween()
     {
         using var stage = new Stage();
         var ball = Stage.Ball(new Vector3(0, 0.5f, 0));
@@ -125,7 +125,7 @@ public class MotionTests
     }
 
     [Fact]
-    public void A_kinematic_body_ignores_forces_and_velocity()
+    public void AKinematicBodyIgnoresForcesAndVelocity()
     {
         using var stage = new Stage();
         var held = Stage.Ball(new Vector3(0, 3, 0));
@@ -139,7 +139,7 @@ public class MotionTests
     }
 
     [Fact]
-    public void A_fast_body_with_continuous_collision_does_not_pass_through_a_thin_wall()
+    public void AFastBodyWithContinuousCollisionDoesNotPassThroughAThinWall()
     {
         using var stage = new Stage();
         var wall = Stage.Volume<BoxCollider>(new Vector3(0, 1, 3), "wall");
@@ -155,7 +155,7 @@ public class MotionTests
     }
 
     [Fact]
-    public void Drag_slows_a_moving_body()
+    public void DragSlowsAMovingBody()
     {
         using var stage = new Stage();
         var free = Stage.Ball(new Vector3(0, 5, 0));
@@ -174,7 +174,7 @@ public class MotionTests
     }
 
     [Fact]
-    public void Re_parenting_a_falling_body_keeps_its_world_pose_and_its_fall()
+    public void ReParentingAFallingBodyKeepsItsWorldPoseAndItsFall()
     {
         using var stage = new Stage();
         var ball = Stage.Ball(new Vector3(1, 5, 1));
@@ -194,7 +194,7 @@ public class MotionTests
     }
 
     [Fact]
-    public void Children_of_a_moved_parent_move_with_it()
+    public void ChildrenOfAMovedParentMoveWithIt()
     {
         using var stage = new Stage();
         var box = new GameObject("box");
@@ -213,7 +213,7 @@ public class MotionTests
 
     [Theory]
     [MemberData(nameof(Scales))]
-    public void The_world_steps_as_often_as_the_scaled_time_needs(float timeScale, int steps)
+    public void TheWorldStepsAsOftenAsTheScaledTimeNeeds(float timeScale, int steps)
     {
         using var scaled = new Stage();
         var ball = Stage.Ball(new Vector3(0, 100, 0));
@@ -228,7 +228,7 @@ public class MotionTests
     }
 
     [Fact]
-    public void A_slow_frame_runs_at_most_the_step_cap()
+    public void ASlowFrameRunsAtMostTheStepCap()
     {
         using var stage = new Stage();
         var ball = Stage.Ball(new Vector3(0, 100, 0));

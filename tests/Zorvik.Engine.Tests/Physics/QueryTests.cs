@@ -36,7 +36,7 @@ public class QueryTests
 
     [Theory]
     [MemberData(nameof(Casts))]
-    public void Ray_cast_all_returns_every_hit_nearest_first_within_the_mask_and_distance(float maxDistance, int mask, bool triggers, string expected)
+    public void RayCastAllReturnsEveryHitNearestFirstWithinTheMaskAndDistance(float maxDistance, int mask, bool triggers, string expected)
     {
         var column = new Column();
 
@@ -47,7 +47,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void A_hit_carries_the_point_normal_and_distance_of_the_surface()
+    public void AHitCarriesThePointNormalAndDistanceOfTheSurface()
     {
         var column = new Column();
 
@@ -60,7 +60,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void The_default_mask_skips_the_ignore_raycast_layer()
+    public void TheDefaultMaskSkipsTheIgnoreRaycastLayer()
     {
         var column = new Column();
         column.Trigger.GameObject.Layer = IgnoreRaycastLayer;
@@ -71,7 +71,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void A_ray_that_misses_or_starts_inside_a_collider_does_not_hit_it()
+    public void ARayThatMissesOrStartsInsideAColliderDoesNotHitIt()
     {
         var column = new Column();
         var physics = column.Stage.Runtime.Physics;
@@ -81,7 +81,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void A_ray_through_a_screen_point_meets_the_object_under_it_then_the_floor()
+    public void ARayThroughAScreenPointMeetsTheObjectUnderItThenTheFloor()
     {
         using var stage = new Stage();
         var camera = new GameObject("camera").AddComponent<Camera>();
@@ -99,7 +99,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void Sphere_overlap_finds_colliders_touching_the_sphere_within_the_mask()
+    public void SphereOverlapFindsCollidersTouchingTheSphereWithinTheMask()
     {
         using var stage = new Stage();
         var near = Stage.Volume<SphereCollider>(new Vector3(1.2f, 3, 0), "near");
@@ -117,7 +117,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void Queries_see_colliders_added_this_frame_and_not_removed_ones()
+    public void QueriesSeeCollidersAddedThisFrameAndNotRemovedOnes()
     {
         using var stage = new Stage();
         stage.Runtime.Step(1 / 60f);

@@ -7,7 +7,7 @@ namespace Zorvik.Engine.Tests.Physics;
 public class RepeatabilityTests
 {
     [Fact]
-    public void The_same_seed_and_frames_give_the_same_pile()
+    public void TheSameSeedAndFramesGiveTheSamePile()
     {
         Assert.Equal(SettlePile(), SettlePile());
     }

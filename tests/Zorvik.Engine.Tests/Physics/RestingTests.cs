@@ -22,7 +22,7 @@ public class RestingTests
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void A_body_dropped_on_the_plate_comes_to_rest_on_it(string shape, float restHeight)
+    public void ABodyDroppedOnThePlateComesToRestOnIt(string shape, float restHeight)
     {
         using var stage = new Stage();
         var go = new GameObject(shape);
@@ -38,7 +38,7 @@ public class RestingTests
     }
 
     [Fact]
-    public void A_pile_of_boxes_settles_and_falls_asleep()
+    public void APileOfBoxesSettlesAndFallsAsleep()
     {
         using var stage = new Stage();
         var bodies = Enumerable.Range(0, 20).Select(i => Box(new Vector3(i % 4 - 1.5f, 1 + i * 0.6f, i % 3 - 1))).ToList();
@@ -57,7 +57,7 @@ public class RestingTests
     }
 
     [Fact]
-    public void Growing_an_object_grows_its_collider()
+    public void GrowingAnObjectGrowsItsCollider()
     {
         using var stage = new Stage();
         var ball = Stage.Ball(new Vector3(0, 0.5f, 0));

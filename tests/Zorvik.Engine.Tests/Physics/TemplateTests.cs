@@ -7,7 +7,7 @@ namespace Zorvik.Engine.Tests.Physics;
 public class TemplateTests
 {
     [Fact]
-    public void Copies_of_a_template_get_their_own_bodies_and_the_template_none()
+    public void CopiesOfATemplateGetTheirOwnBodiesAndTheTemplateNone()
     {
         using var stage = new Stage();
         var template = GameObject.CreateTemplate("apple");
@@ -32,7 +32,7 @@ public class TemplateTests
     }
 
     [Fact]
-    public void A_copy_of_a_live_body_moves_on_its_own()
+    public void ACopyOfALiveBodyMovesOnItsOwn()
     {
         using var stage = new Stage();
         var original = Stage.Ball(new Vector3(0, 5, 0));

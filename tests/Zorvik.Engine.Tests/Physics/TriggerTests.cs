@@ -26,7 +26,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void A_body_falling_through_a_trigger_enters_once_stays_while_inside_and_exits_once()
+    public void ABodyFallingThroughATriggerEntersOnceStaysWhileInsideAndExitsOnce()
     {
         using var stage = new Stage();
         var trigger = Stage.Trigger(new Vector3(0, 4, 0), new Vector3(3, 1, 3));
@@ -46,7 +46,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void A_body_resting_inside_a_trigger_stays_on_every_step_even_asleep()
+    public void ABodyRestingInsideATriggerStaysOnEveryStepEvenAsleep()
     {
         using var stage = new Stage();
         var trigger = Stage.Trigger(new Vector3(0, 0.5f, 0), new Vector3(3, 1, 3));
@@ -63,7 +63,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void Static_colliders_inside_a_static_trigger_report_nothing()
+    public void StaticCollidersInsideAStaticTriggerReportNothing()
     {
         using var stage = new Stage();
         var volume = Stage.Trigger(new Vector3(0, 0, 0), new Vector3(3, 1, 3)).GameObject.AddComponent<Recorder>();
@@ -72,7 +72,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void A_kinematic_body_moved_into_a_trigger_enters_it()
+    public void AKinematicBodyMovedIntoATriggerEntersIt()
     {
         using var stage = new Stage();
         var volume = Stage.Trigger(new Vector3(0, 3, 0), Vector3.One).GameObject.AddComponent<Recorder>();
@@ -87,7 +87,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void Turning_a_resting_collider_into_a_trigger_lets_what_it_held_fall()
+    public void TurningARestingColliderIntoATriggerLetsWhatItHeldFall()
     {
         using var stage = new Stage();
         var shelf = Stage.Volume<BoxCollider>(new Vector3(0, 2, 0), "shelf");
@@ -107,7 +107,7 @@ public class TriggerTests
     [InlineData("destroy the trigger object")]
     [InlineData("disable the body's collider")]
     [InlineData("deactivate the body")]
-    public void Ending_an_overlap_from_a_callback_is_safe_and_only_survivors_hear_the_exit(string ending)
+    public void EndingAnOverlapFromACallbackIsSafeAndOnlySurvivorsHearTheExit(string ending)
     {
         using var stage = new Stage();
         var trigger = Stage.Trigger(new Vector3(0, 0.5f, 0), new Vector3(3, 1, 3));
@@ -139,7 +139,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void A_trigger_on_a_child_also_reports_to_the_body_object()
+    public void ATriggerOnAChildAlsoReportsToTheBodyObject()
     {
         using var stage = new Stage();
         var ball = Stage.Ball(new Vector3(0, 3, 0), 0.25f);
@@ -159,7 +159,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void A_throwing_handler_is_logged_and_the_others_still_run()
+    public void AThrowingHandlerIsLoggedAndTheOthersStillRun()
     {
         using var stage = new Stage();
         var trigger = Stage.Trigger(new Vector3(0, 0.5f, 0), new Vector3(3, 1, 3));

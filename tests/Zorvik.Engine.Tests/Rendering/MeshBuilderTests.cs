@@ -5,15 +5,15 @@ namespace Zorvik.Engine.Tests.Rendering;
 
 public class MeshBuilderTests
 {
-    private static readonly Vector2[] Star = [.. Enumerable.Range(0, 10).Select(i =>
+    static readonly Vector2[] Star = [.. Enumerable.Range(0, 10).Select(i =>
         new Vector2(MathF.Cos(MathF.PI / 2f + i * MathF.PI / 5f), MathF.Sin(MathF.PI / 2f + i * MathF.PI / 5f)) * (i % 2 == 0 ? 1f : 0.4f))];
 
     // Clockwise, with a point on a straight run and a closing copy of the first point.
-    private static readonly Vector2[] UntidySquare = [new(0, 0), new(0, 1), new(1, 1), new(1, 0.5f), new(1, 0), new(0, 0)];
+    static readonly Vector2[] UntidySquare = [new(0, 0), new(0, 1), new(1, 1), new(1, 0.5f), new(1, 0), new(0, 0)];
 
-    private static readonly Vector2[] CreasedFrustum = [new(0, 0), new(1, 0), new(1, 0), new(0.5f, 1), new(0.5f, 1), new(0, 1)];
+    static readonly Vector2[] CreasedFrustum = [new(0, 0), new(1, 0), new(1, 0), new(0.5f, 1), new(0.5f, 1), new(0, 1)];
 
-    private static readonly Dictionary<string, (Func<MeshData> Build, float Volume, Bounds Bounds)> Shapes = new()
+    static readonly Dictionary<string, (Func<MeshData> Build, float Volume, Bounds Bounds)> Shapes = new()
     {
         ["box"] = (() => MeshBuilder.Box(new Vector3(1, 2, 3)), 6f, Centred(0.5f, 1f, 1.5f)),
         ["rounded box"] = (() => MeshBuilder.RoundedBox(new Vector3(2, 1.5f, 1), 0.3f, 8), RoundedBoxVolume(2, 1.5f, 1, 0.3f), Centred(1f, 0.75f, 0.5f)),
@@ -93,7 +93,7 @@ public class MeshBuilderTests
     public static TheoryData<string> RoundShapeNames => ["sphere", "capsule", "torus", "rounded box"];
 
     /// <summary>The exact surface normal at a point of each round shape.</summary>
-    private static readonly Dictionary<string, Func<Vector3, Vector3>> SurfaceNormals = new()
+    static readonly Dictionary<string, Func<Vector3, Vector3>> SurfaceNormals = new()
     {
         ["sphere"] = Vector3.Normalize,
         ["capsule"] = p => Vector3.Normalize(p - new Vector3(0, Math.Clamp(p.Y, -1f, 1f), 0)),
@@ -126,7 +126,7 @@ public class MeshBuilderTests
 
     public static TheoryData<string> ImpossibleShapeNames => [.. ImpossibleShapes.Keys];
 
-    private static readonly Dictionary<string, Action> ImpossibleShapes = new()
+    static readonly Dictionary<string, Action> ImpossibleShapes = new()
     {
         ["flat box"] = () => MeshBuilder.Box(new Vector3(1, 0, 1)),
         ["rounding wider than the box"] = () => MeshBuilder.RoundedBox(new Vector3(1, 0.4f, 1), 0.3f),
@@ -146,14 +146,14 @@ public class MeshBuilderTests
     public void RefusesShapesThatCannotExist(string shape) =>
         Assert.ThrowsAny<ArgumentException>(ImpossibleShapes[shape]);
 
-    private static Bounds Centred(float x, float y, float z) => new(new Vector3(-x, -y, -z), new Vector3(x, y, z));
+    static Bounds Centred(float x, float y, float z) => new(new Vector3(-x, -y, -z), new Vector3(x, y, z));
 
-    private static float RoundedBoxVolume(float x, float y, float z, float r)
+    static float RoundedBoxVolume(float x, float y, float z, float r)
     {
         var (a, b, c) = (x - 2f * r, y - 2f * r, z - 2f * r);
         return a * b * c + 2f * r * (a * b + b * c + a * c) + MathF.PI * r * r * (a + b + c) + 4f / 3f * MathF.PI * r * r * r;
     }
 
-    private static void AssertClose(Vector3 expected, Vector3 actual, float tolerance) =>
+    static void AssertClose(Vector3 expected, Vector3 actual, float tolerance) =>
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"Expected {expected}, got {actual}.");
 }

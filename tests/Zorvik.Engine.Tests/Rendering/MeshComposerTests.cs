@@ -5,9 +5,9 @@ namespace Zorvik.Engine.Tests.Rendering;
 
 public class MeshComposerTests
 {
-    private static readonly MeshData Box = MeshBuilder.Box(new Vector3(1, 2, 3));
+    static readonly MeshData Box = MeshBuilder.Box(new Vector3(1, 2, 3));
 
-    private static readonly Dictionary<string, Matrix4x4> Placements = new()
+    static readonly Dictionary<string, Matrix4x4> Placements = new()
     {
         ["as it is"] = Matrix4x4.Identity,
         ["moved"] = Matrix4x4.CreateTranslation(3, -2, 5),

@@ -5,7 +5,7 @@ namespace Zorvik.Engine.Tests.Rendering;
 
 public class MeshDataTests
 {
-    private static readonly Vector3[] Corners = [new(-1, 0, 2), new(3, -4, 0), new(0, 5, -6)];
+    static readonly Vector3[] Corners = [new(-1, 0, 2), new(3, -4, 0), new(0, 5, -6)];
 
     [Fact]
     public void BoundsSpanTheVertices()
@@ -43,6 +43,6 @@ public class MeshDataTests
         Assert.Throws<ArgumentException>(() =>
             new MeshData(Corners, new Vector3[2], new Vector2[3], new Color[3], [0, 1, 2]));
 
-    private static MeshData Triangle(Vector3[] vertices, int[] indices) =>
+    static MeshData Triangle(Vector3[] vertices, int[] indices) =>
         new(vertices, new Vector3[vertices.Length], new Vector2[vertices.Length], new Color[vertices.Length], indices);
 }

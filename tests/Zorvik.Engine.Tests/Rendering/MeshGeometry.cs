@@ -4,7 +4,7 @@ using Zorvik.Engine.Rendering;
 namespace Zorvik.Engine.Tests.Rendering;
 
 /// <summary>Geometry facts about a mesh that the tests check against the shapes they describe.</summary>
-internal static class MeshGeometry
+static class MeshGeometry
 {
     /// <summary>Positive, and equal to the enclosed volume, when a closed mesh winds outward.</summary>
     public static float SignedVolume(MeshData mesh) =>
@@ -55,12 +55,12 @@ internal static class MeshGeometry
         }
     }
 
-    private static float Area((Vector3 A, Vector3 B, Vector3 C) t) => Vector3.Cross(t.B - t.A, t.C - t.A).Length() / 2f;
+    static float Area((Vector3 A, Vector3 B, Vector3 C) t) => Vector3.Cross(t.B - t.A, t.C - t.A).Length() / 2f;
 
-    private const float WeldCell = 1e-4f;
+    const float WeldCell = 1e-4f;
 
-    private static (long, long, long) Weld(Vector3 p) =>
+    static (long, long, long) Weld(Vector3 p) =>
         ((long)MathF.Round(p.X / WeldCell), (long)MathF.Round(p.Y / WeldCell), (long)MathF.Round(p.Z / WeldCell));
 
-    private static Vector3 Unweld((long X, long Y, long Z) key) => new Vector3(key.X, key.Y, key.Z) * WeldCell;
+    static Vector3 Unweld((long X, long Y, long Z) key) => new Vector3(key.X, key.Y, key.Z) * WeldCell;
 }

@@ -45,7 +45,7 @@ public class RoutineTests : IDisposable
     }
 
     [Fact]
-    public void Starting_runs_up_to_the_first_wait_and_waits_resume_in_order()
+    public void StartingRunsUpToTheFirstWaitAndWaitsResumeInOrder()
     {
         var (runtime, host) = Setup();
         host.StartRoutine(host.Sequence());
@@ -65,7 +65,7 @@ public class RoutineTests : IDisposable
     }
 
     [Fact]
-    public void Time_scale_zero_freezes_scaled_waits_but_not_real_ones()
+    public void TimeScaleZeroFreezesScaledWaitsButNotRealOnes()
     {
         var (runtime, host) = Setup();
         runtime.Clock.TimeScale = 0;
@@ -78,7 +78,7 @@ public class RoutineTests : IDisposable
     }
 
     [Fact]
-    public void Stop_one_or_all_ends_routines_wherever_they_are()
+    public void StopOneOrAllEndsRoutinesWhereverTheyAre()
     {
         var (runtime, host) = Setup();
         var first = host.StartRoutine(host.Sequence());
@@ -98,7 +98,7 @@ public class RoutineTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Deactivating_or_destroying_the_object_stops_its_routines(bool destroy)
+    public void DeactivatingOrDestroyingTheObjectStopsItsRoutines(bool destroy)
     {
         var (runtime, host) = Setup();
         var routine = host.StartRoutine(host.Sequence());
@@ -110,7 +110,7 @@ public class RoutineTests : IDisposable
     }
 
     [Fact]
-    public void A_routine_can_wait_for_another_and_failures_are_logged_not_thrown()
+    public void ARoutineCanWaitForAnotherAndFailuresAreLoggedNotThrown()
     {
         var (runtime, host) = Setup();
         var inner = host.StartRoutine(host.Realtime());
@@ -135,7 +135,7 @@ public class RoutineTests : IDisposable
     }
 
     [Fact]
-    public void Main_thread_queue_runs_work_from_other_threads_in_order_on_the_frame()
+    public void MainThreadQueueRunsWorkFromOtherThreadsInOrderOnTheFrame()
     {
         using var runtime = new Runtime(1);
         var seen = new List<int>();

@@ -17,7 +17,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Steps_run_in_order_and_start_runs_once()
+    public void StepsRunInOrderAndStartRunsOnce()
     {
         using var runtime = new Runtime(1);
         var probe = new GameObject("a").AddComponent<Probe>();
@@ -27,7 +27,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Deactivating_and_reactivating_calls_disable_and_enable_again_but_not_awake_or_start()
+    public void DeactivatingAndReactivatingCallsDisableAndEnableAgainButNotAwakeOrStart()
     {
         using var runtime = new Runtime(1);
         var go = new GameObject("a");
@@ -44,7 +44,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void A_child_of_an_inactive_parent_sleeps_until_the_parent_wakes()
+    public void AChildOfAnInactiveParentSleepsUntilTheParentWakes()
     {
         using var runtime = new Runtime(1);
         var parent = new GameObject("parent");
@@ -62,7 +62,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Disabled_component_gets_no_updates_and_destroy_calls_disable_then_destroy()
+    public void DisabledComponentGetsNoUpdatesAndDestroyCallsDisableThenDestroy()
     {
         using var runtime = new Runtime(1);
         var go = new GameObject("a");
@@ -80,7 +80,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Templates_never_run_and_destroy_after_a_delay_uses_scaled_time()
+    public void TemplatesNeverRunAndDestroyAfterADelayUsesScaledTime()
     {
         using var runtime = new Runtime(1);
         var template = GameObject.CreateTemplate("t");
@@ -99,7 +99,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Destroying_an_object_destroys_its_children_and_lists_drop_them()
+    public void DestroyingAnObjectDestroysItsChildrenAndListsDropThem()
     {
         using var runtime = new Runtime(1);
         var parent = new GameObject("parent");
@@ -115,7 +115,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Update_may_destroy_other_objects_safely()
+    public void UpdateMayDestroyOtherObjectsSafely()
     {
         using var runtime = new Runtime(1);
         var victim = new GameObject("victim").AddComponent<Probe>();

@@ -42,7 +42,7 @@ public class SceneLoadTests
     }
 
     [Fact]
-    public void Background_load_reports_progress_per_frame_and_replaces_the_scene()
+    public void BackgroundLoadReportsProgressPerFrameAndReplacesTheScene()
     {
         using var runtime = BuildTwoScenes();
         runtime.Scenes.Load(0);
@@ -61,7 +61,7 @@ public class SceneLoadTests
     }
 
     [Fact]
-    public void Persistent_single_instance_survives_loads_and_later_copies_destroy_themselves()
+    public void PersistentSingleInstanceSurvivesLoadsAndLaterCopiesDestroyThemselves()
     {
         using var runtime = BuildTwoScenes();
         runtime.Scenes.Load("game");
@@ -76,7 +76,7 @@ public class SceneLoadTests
     }
 
     [Fact]
-    public void Unknown_scenes_are_reported_clearly()
+    public void UnknownScenesAreReportedClearly()
     {
         using var runtime = BuildTwoScenes();
         Assert.Throws<ArgumentException>(() => runtime.Scenes.Load("nowhere"));

@@ -19,7 +19,7 @@ public class TemplateCopyTests
     }
 
     [Fact]
-    public void Copy_points_into_itself_and_keeps_outside_references()
+    public void CopyPointsIntoItselfAndKeepsOutsideReferences()
     {
         using var runtime = new Runtime(1);
         var outside = new GameObject("outside");
@@ -63,7 +63,7 @@ public class TemplateCopyTests
     }
 
     [Fact]
-    public void Instantiating_under_a_parent_at_a_pose_places_the_copy_in_world_space()
+    public void InstantiatingUnderAParentAtAPosePlacesTheCopyInWorldSpace()
     {
         using var runtime = new Runtime(1);
         var parent = new GameObject("parent");

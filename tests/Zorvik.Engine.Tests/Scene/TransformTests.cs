@@ -15,7 +15,7 @@ public class TransformTests
     [InlineData(0, 0, 45)]
     [InlineData(10, 200, 300)]
     [InlineData(80, 20, 10)]
-    public void Euler_angles_round_trip(float x, float y, float z)
+    public void EulerAnglesRoundTrip(float x, float y, float z)
     {
         var q = Euler.ToQuaternion(new Vector3(x, y, z));
         var back = Euler.ToQuaternion(Euler.FromQuaternion(q));
@@ -23,7 +23,7 @@ public class TransformTests
     }
 
     [Fact]
-    public void World_pose_composes_through_parents_and_survives_reparenting()
+    public void WorldPoseComposesThroughParentsAndSurvivesReparenting()
     {
         using var runtime = new Runtime(1);
         var parent = new GameObject("parent");
@@ -49,7 +49,7 @@ public class TransformTests
     }
 
     [Fact]
-    public void A_transform_cannot_become_a_child_of_its_descendant()
+    public void ATransformCannotBecomeAChildOfItsDescendant()
     {
         using var runtime = new Runtime(1);
         var a = new GameObject("a");

@@ -5,7 +5,7 @@ namespace Zorvik.Engine.Tests.Serialization;
 /// <summary>Damaged, foreign and hostile input ends in <see cref="InvalidDataException"/>, never another failure.</summary>
 public class NrbfFailureTests
 {
-    private static readonly byte[] PlayerFile =
+    static readonly byte[] PlayerFile =
         NrbfPeerTests.WriteOurs(Samples.ByName["typical player"], RecordNames.Game, NrbfWriter.DefaultLibraryName);
 
     [Fact]
@@ -35,7 +35,7 @@ public class NrbfFailureTests
         }
     }
 
-    private static readonly Dictionary<string, byte[]> Garbage = new()
+    static readonly Dictionary<string, byte[]> Garbage = new()
     {
         ["empty"] = [],
         ["text"] = "level=57\ncoin=12345\n"u8.ToArray(),
@@ -67,7 +67,7 @@ public class NrbfFailureTests
         Assert.Contains("PlayerData", failure.Message);
     }
 
-    private static readonly Dictionary<string, Func<object>> ForeignGraphs = new()
+    static readonly Dictionary<string, Func<object>> ForeignGraphs = new()
     {
         ["a string root"] = () => "PlayerData",
         ["an array root"] = () => new[] { 1, 2, 3 },
@@ -153,10 +153,10 @@ public class NrbfFailureTests
         Assert.Throws<InvalidDataException>(() => ReadPlayer(damaged));
     }
 
-    private static bool NegativeIds(byte[] data, int at) =>
+    static bool NegativeIds(byte[] data, int at) =>
         data.AsSpan(at + 2, 3).SequenceEqual(new byte[] { 0xFF, 0xFF, 0xFF }) && data.AsSpan(at + 6, 3).SequenceEqual(new byte[] { 0xFF, 0xFF, 0xFF });
 
-    private static int IndexOf(byte[] data, byte[] pattern, Func<int, bool>? also = null)
+    static int IndexOf(byte[] data, byte[] pattern, Func<int, bool>? also = null)
     {
         for (int at = 0; at + pattern.Length <= data.Length - 8; at++)
             if (data.AsSpan(at, pattern.Length).SequenceEqual(pattern) && (also?.Invoke(at) ?? true)) return at;
@@ -164,24 +164,24 @@ public class NrbfFailureTests
     }
 
     /// <summary>Reads and maps as the game does, so a changed member type must fail just as clearly.</summary>
-    private static void ReadPlayer(byte[] data) =>
+    static void ReadPlayer(byte[] data) =>
         ShapeRecords.ToPlayerData(NrbfReader.Read(new MemoryStream(data), RecordNames.Game.PlayerData));
 
-    private static byte[] RandomBytes(int count)
+    static byte[] RandomBytes(int count)
     {
         var bytes = new byte[count];
         new Random(20250314).NextBytes(bytes);
         return bytes;
     }
 
-    private static Node SelfContaining()
+    static Node SelfContaining()
     {
         var node = new Node();
         node.children.Add(node);
         return node;
     }
 
-    private static Node Chain(int depth)
+    static Node Chain(int depth)
     {
         var root = new Node();
         Node last = root;

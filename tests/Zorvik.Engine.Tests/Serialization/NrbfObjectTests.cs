@@ -5,7 +5,7 @@ namespace Zorvik.Engine.Tests.Serialization;
 /// <summary>The record model: typed getters fail clearly, nulls read as null, bad records are refused when built.</summary>
 public class NrbfObjectTests
 {
-    private static readonly NrbfObject Record = new("Sample")
+    static readonly NrbfObject Record = new("Sample")
     {
         { "count", 3 },
         { "flag", true },
@@ -49,7 +49,7 @@ public class NrbfObjectTests
         Assert.Null(Record.GetString("noText"));
     }
 
-    private static readonly Dictionary<string, Action> BadRecords = new()
+    static readonly Dictionary<string, Action> BadRecords = new()
     {
         ["duplicate member"] = () => _ = new NrbfObject("Sample") { { "a", 1 }, { "a", 2 } },
         ["list element of another class"] = () => NrbfValue.ObjectList("Task", [new NrbfObject("Other")]),

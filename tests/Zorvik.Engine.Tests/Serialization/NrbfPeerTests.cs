@@ -88,11 +88,11 @@ public class NrbfPeerTests
         return stream.ToArray();
     }
 
-    private static object ReadOurs(byte[] data, RecordNames names, object shape) =>
+    static object ReadOurs(byte[] data, RecordNames names, object shape) =>
         ShapeRecords.FromRecord(NrbfReader.Read(new MemoryStream(data), names.RootOf(shape)), shape.GetType());
 
     /// <summary>Replaces text of the same length, so every length prefix stays right.</summary>
-    private static byte[] Replace(byte[] data, string text, string replacement)
+    static byte[] Replace(byte[] data, string text, string replacement)
     {
         Assert.Equal(text.Length, replacement.Length);
         return System.Text.Encoding.Latin1.GetBytes(System.Text.Encoding.Latin1.GetString(data).Replace(text, replacement));

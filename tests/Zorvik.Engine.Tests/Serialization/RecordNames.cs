@@ -1,7 +1,7 @@
 namespace Zorvik.Engine.Tests.Serialization;
 
 /// <summary>The class names a shape is recorded under: the game's, or the test types' own.</summary>
-internal sealed record RecordNames(string PlayerData, string TaskObject, string TaskMode, string Models, string ABTestData)
+sealed record RecordNames(string PlayerData, string TaskObject, string TaskMode, string Models, string ABTestData)
 {
     public static RecordNames Game { get; } = new("PlayerData", "TaskObject", "TaskMode", "Models", "ABTestData");
 

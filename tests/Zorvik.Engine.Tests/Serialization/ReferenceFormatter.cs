@@ -7,7 +7,7 @@ namespace Zorvik.Engine.Tests.Serialization;
 #pragma warning disable SYSLIB0011, SYSLIB0050 // the reference formatter is only ever the peer in tests
 
 /// <summary>The reference binary formatter, reading the game's class names as the test shapes.</summary>
-internal static class ReferenceFormatter
+static class ReferenceFormatter
 {
     public static byte[] Serialize(object graph)
     {
@@ -19,9 +19,9 @@ internal static class ReferenceFormatter
     public static object Deserialize(byte[] data) =>
         new BinaryFormatter { Binder = new GameNameBinder() }.Deserialize(new MemoryStream(data));
 
-    private sealed class GameNameBinder : SerializationBinder
+    sealed class GameNameBinder : SerializationBinder
     {
-        private static readonly Dictionary<string, Type> GameTypes = new()
+        static readonly Dictionary<string, Type> GameTypes = new()
         {
             [RecordNames.Game.PlayerData] = typeof(PlayerDataShape),
             [RecordNames.Game.TaskObject] = typeof(TaskObjectShape),

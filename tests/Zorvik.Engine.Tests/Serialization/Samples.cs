@@ -4,9 +4,9 @@ using System.Text.Json.Serialization;
 namespace Zorvik.Engine.Tests.Serialization;
 
 /// <summary>Save records and A/B records covering the shapes the game writes, by name.</summary>
-internal static class Samples
+static class Samples
 {
-    private static readonly DateTime Saved = new(2025, 3, 14, 15, 9, 26, 535, DateTimeKind.Local);
+    static readonly DateTime Saved = new(2025, 3, 14, 15, 9, 26, 535, DateTimeKind.Local);
 
     public static readonly Dictionary<string, object> ByName = new()
     {
@@ -60,11 +60,11 @@ internal static class Samples
     /// <summary>Every value of a shape in one text, dates as ticks and kind, for whole-record comparison.</summary>
     public static string Snapshot(object shape) => JsonSerializer.Serialize(shape, shape.GetType(), SnapshotOptions);
 
-    private static readonly JsonSerializerOptions SnapshotOptions = new() { IncludeFields = true, Converters = { new TicksAndKind() } };
+    static readonly JsonSerializerOptions SnapshotOptions = new() { IncludeFields = true, Converters = { new TicksAndKind() } };
 
-    private static List<T> Exact<T>(params T[] items) => new(items);
+    static List<T> Exact<T>(params T[] items) => new(items);
 
-    private static List<T> Grown<T>(IEnumerable<T> items)
+    static List<T> Grown<T>(IEnumerable<T> items)
     {
         var list = new List<T>();
         foreach (T item in items)
@@ -72,10 +72,10 @@ internal static class Samples
         return list;
     }
 
-    private static TaskObjectShape Task(TaskModeShape mode, int max, int current, ModelsShape model = 0, bool done = false) =>
+    static TaskObjectShape Task(TaskModeShape mode, int max, int current, ModelsShape model = 0, bool done = false) =>
         new() { mode = mode, maxCount = max, currentCount = current, objModel = model, isDone = done };
 
-    private sealed class TicksAndKind : JsonConverter<DateTime>
+    sealed class TicksAndKind : JsonConverter<DateTime>
     {
         public override DateTime Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
             throw new NotSupportedException();

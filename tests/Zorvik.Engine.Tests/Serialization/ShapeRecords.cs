@@ -3,7 +3,7 @@ using Zorvik.Engine.Serialization;
 namespace Zorvik.Engine.Tests.Serialization;
 
 /// <summary>Maps the shapes onto the codec's records and back, as the game maps its own records.</summary>
-internal static class ShapeRecords
+static class ShapeRecords
 {
     public static NrbfObject ToRecord(object shape, RecordNames names) => shape switch
     {

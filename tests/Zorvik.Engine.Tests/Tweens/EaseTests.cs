@@ -4,7 +4,7 @@ namespace Zorvik.Engine.Tests.Tweens;
 
 public class EaseTests
 {
-    private static readonly float[] Samples = [.. Enumerable.Range(0, 1001).Select(i => i / 1000f)];
+    static readonly float[] Samples = [.. Enumerable.Range(0, 1001).Select(i => i / 1000f)];
 
     public static TheoryData<Ease> AllEases => [.. Enum.GetValues<Ease>()];
 

@@ -4,7 +4,7 @@ namespace Zorvik.Engine.Tests.Tweens;
 
 public class PunchTests
 {
-    private static readonly float[] Samples = [.. Enumerable.Range(0, 10001).Select(i => i / 10000f)];
+    static readonly float[] Samples = [.. Enumerable.Range(0, 10001).Select(i => i / 10000f)];
 
     [Theory]
     [InlineData(1, 1f)]

@@ -37,7 +37,7 @@ public class TransformTweenTests : IDisposable
 
     [Theory]
     [MemberData(nameof(VectorEnds))]
-    public void Vector_targets_land_exactly_on_their_end(string name, Func<Transform, Tween> start, Func<Transform, Vector3> read, Vector3 end)
+    public void VectorTargetsLandExactlyOnTheirEnd(string name, Func<Transform, Tween> start, Func<Transform, Vector3> read, Vector3 end)
     {
         var (runtime, transform) = Setup();
         var tween = start(transform);
@@ -50,7 +50,7 @@ public class TransformTweenTests : IDisposable
     }
 
     [Fact]
-    public void Punches_swing_out_towards_the_amount_first()
+    public void PunchesSwingOutTowardsTheAmountFirst()
     {
         var (runtime, transform) = Setup();
         transform.PunchLocalPosition(new(0, 0, 3), 2);
@@ -59,7 +59,7 @@ public class TransformTweenTests : IDisposable
     }
 
     [Fact]
-    public void World_position_lands_on_its_end_under_a_moved_parent()
+    public void WorldPositionLandsOnItsEndUnderAMovedParent()
     {
         var (runtime, transform) = Setup();
         var parent = new GameObject("parent").Transform;
@@ -84,7 +84,7 @@ public class TransformTweenTests : IDisposable
 
     [Theory]
     [MemberData(nameof(RotationCases))]
-    public void Rotations_follow_their_path_and_land_on_their_end(string name, Func<Transform, Tween> start, Vector3 quarterWay, Vector3 end)
+    public void RotationsFollowTheirPathAndLandOnTheirEnd(string name, Func<Transform, Tween> start, Vector3 quarterWay, Vector3 end)
     {
         var (runtime, transform) = Setup();
         var tween = start(transform);
@@ -116,7 +116,7 @@ public class TransformTweenTests : IDisposable
 
     [Theory]
     [MemberData(nameof(ValueCases))]
-    public void Getter_setter_tweens_land_exactly_on_their_end(string name, Func<Tween> start, Func<object> read, object end)
+    public void GetterSetterTweensLandExactlyOnTheirEnd(string name, Func<Tween> start, Func<object> read, object end)
     {
         using var runtime = new Runtime(1);
         var tween = start().SetEase(Ease.InOutSine);
@@ -126,7 +126,7 @@ public class TransformTweenTests : IDisposable
     }
 
     [Fact]
-    public void Colours_stay_within_their_ends_under_an_overshooting_ease()
+    public void ColoursStayWithinTheirEndsUnderAnOvershootingEase()
     {
         using var runtime = new Runtime(1);
         var colour = Color.Black;

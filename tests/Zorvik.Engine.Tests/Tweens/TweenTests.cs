@@ -23,7 +23,7 @@ public class TweenTests
     [InlineData(Ease.Linear, 5f)]
     [InlineData(Ease.OutQuad, 7.5f)]
     [InlineData(Ease.InQuad, 2.5f)]
-    public void The_ease_shapes_the_way(Ease ease, float halfWay)
+    public void TheEaseShapesTheWay(Ease ease, float halfWay)
     {
         using var runtime = new Runtime(1);
         var box = new Box();
@@ -33,7 +33,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void A_delayed_tween_waits_and_reads_its_start_value_when_it_starts()
+    public void ADelayedTweenWaitsAndReadsItsStartValueWhenItStarts()
     {
         using var runtime = new Runtime(1);
         var box = new Box();
@@ -62,7 +62,7 @@ public class TweenTests
     [InlineData(LoopType.Restart, 2, 2.0f, 10f, false)]
     [InlineData(LoopType.PingPong, -1, 1001f, 10f, true)]
     [InlineData(LoopType.Restart, -1, 1000.5f, 5f, true)]
-    public void Loops_repeat_and_end_on_the_last_pass(LoopType type, int loops, float after, float value, bool active)
+    public void LoopsRepeatAndEndOnTheLastPass(LoopType type, int loops, float after, float value, bool active)
     {
         using var runtime = new Runtime(1);
         var box = new Box();
@@ -75,7 +75,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void Completion_fires_once_after_the_end_value_is_set()
+    public void CompletionFiresOnceAfterTheEndValueIsSet()
     {
         using var runtime = new Runtime(1);
         var box = new Box();
@@ -90,7 +90,7 @@ public class TweenTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Killing_a_target_stops_all_its_tweens_and_only_those(bool complete)
+    public void KillingATargetStopsAllItsTweensAndOnlyThose(bool complete)
     {
         using var runtime = new Runtime(1);
         var thing = new GameObject("thing");
@@ -118,7 +118,7 @@ public class TweenTests
     sealed class Marker : Component { }
 
     [Fact]
-    public void A_destroyed_target_stops_its_tweens_silently()
+    public void ADestroyedTargetStopsItsTweensSilently()
     {
         using var log = new RecordingLogSink();
         using var runtime = new Runtime(1);
@@ -140,7 +140,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void Time_scale_zero_holds_tweens_and_their_delays()
+    public void TimeScaleZeroHoldsTweensAndTheirDelays()
     {
         using var runtime = new Runtime(1);
         var box = new Box();
@@ -172,7 +172,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void A_routine_that_yields_a_tween_waits_for_its_end()
+    public void ARoutineThatYieldsATweenWaitsForItsEnd()
     {
         using var runtime = new Runtime(1);
         var mover = new GameObject("mover").AddComponent<Mover>();
@@ -185,7 +185,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void A_failing_setter_is_logged_and_stops_only_its_own_tween()
+    public void AFailingSetterIsLoggedAndStopsOnlyItsOwnTween()
     {
         using var log = new RecordingLogSink();
         using var runtime = new Runtime(1);
@@ -203,7 +203,7 @@ public class TweenTests
     [InlineData(-1f)]
     [InlineData(float.NaN)]
     [InlineData(float.PositiveInfinity)]
-    public void Durations_and_delays_must_be_real_and_not_negative(float seconds)
+    public void DurationsAndDelaysMustBeRealAndNotNegative(float seconds)
     {
         using var runtime = new Runtime(1);
         var box = new Box();
@@ -212,7 +212,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void A_zero_length_tween_lands_on_its_end_in_its_first_frame()
+    public void AZeroLengthTweenLandsOnItsEndInItsFirstFrame()
     {
         using var runtime = new Runtime(1);
         var box = new Box();
@@ -223,7 +223,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void Running_tweens_allocate_nothing_per_frame()
+    public void RunningTweensAllocateNothingPerFrame()
     {
         using var runtime = new Runtime(1);
         var box = new Box();

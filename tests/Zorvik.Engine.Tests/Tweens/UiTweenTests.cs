@@ -8,7 +8,7 @@ namespace Zorvik.Engine.Tests.Tweens;
 public class UiTweenTests
 {
     [Fact]
-    public void Element_tweens_land_on_their_end_and_stop_with_their_object()
+    public void ElementTweensLandOnTheirEndAndStopWithTheirObject()
     {
         using var runtime = new Runtime(1);
         var rect = RectTransform.Create("panel");

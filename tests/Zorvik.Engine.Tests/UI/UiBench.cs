@@ -5,7 +5,7 @@ using Zorvik.Engine.UI;
 namespace Zorvik.Engine.Tests.UI;
 
 /// <summary>A runtime with one scaled canvas on a screen of the given size.</summary>
-internal sealed class UiBench : IDisposable
+sealed class UiBench : IDisposable
 {
     public UiBench(int width = 1080, int height = 1920, float refWidth = 1080, float refHeight = 1920, float match = 0)
     {

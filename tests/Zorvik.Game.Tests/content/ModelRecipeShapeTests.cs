@@ -5,7 +5,7 @@ namespace Zorvik.Game.Tests.Content;
 
 public class ModelRecipeShapeTests
 {
-    private static readonly IEnumerable<ModelRecipe>[] Groups =
+    static readonly IEnumerable<ModelRecipe>[] Groups =
     [
         SportBallsMeshes.All(), WholeFruitsMeshes.All(), VegetablesMeshes.All(), InteriorMeshes.All(), GadgetsMeshes.All(),
         StationeryMeshes.All(), WearablesMeshes.All(), StreetMeshes.All(), BirdsMeshes.All(), SnacksMeshes.All(),
@@ -28,7 +28,7 @@ public class ModelRecipeShapeTests
 
     [Theory]
     [MemberData(nameof(Recipes))]
-    public void Recipe_is_a_play_sized_centred_closed_mesh(string model, int index)
+    public void RecipeIsAPlaySizedCentredClosedMesh(string model, int index)
     {
         var recipe = Groups.SelectMany(group => group).ElementAt(index);
         var mesh = recipe.Mesh;
@@ -46,7 +46,7 @@ public class ModelRecipeShapeTests
 
     [Theory]
     [MemberData(nameof(Recipes))]
-    public void Every_face_winds_towards_its_own_normals(string model, int index)
+    public void EveryFaceWindsTowardsItsOwnNormals(string model, int index)
     {
         // A face wound against its normals is culled from the front and lit from the back, so it shows as a hole or a dent.
         var mesh = Groups.SelectMany(group => group).ElementAt(index).Mesh;
@@ -86,7 +86,7 @@ public class ModelRecipeShapeTests
     [InlineData("Icecream_01", "Icecream_02")]
     [InlineData("Cactus_01", "Cactus_02")]
     [InlineData("Sneakers_01", "Sneakers_02", "Sneakers_03", "Sneakers_04", "Sneakers_05")]
-    public void Look_alike_models_differ_in_colour(params string[] models)
+    public void LookAlikeModelsDifferInColour(params string[] models)
     {
         var colours = models.Select(model => ModelCatalogue.All.Single(recipe => recipe.Model == model).ObjColor).ToList();
 

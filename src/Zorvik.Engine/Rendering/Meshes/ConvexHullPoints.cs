@@ -23,7 +23,7 @@ public static class ConvexHullPoints
         return [.. SpreadDirections(maxPoints).Select(direction => Farthest(distinct, direction)).Distinct()];
     }
 
-    private static Vector3[] Distinct(MeshData mesh)
+    static Vector3[] Distinct(MeshData mesh)
     {
         // Seams and hard edges repeat positions up to rounding; a grid far finer than the mesh merges them.
         var cell = MathF.Max(mesh.Bounds.Size.Length() * 1e-5f, 1e-6f);
@@ -42,7 +42,7 @@ public static class ConvexHullPoints
     }
 
     /// <summary>Directions on a Fibonacci spiral over the unit sphere.</summary>
-    private static IEnumerable<Vector3> SpreadDirections(int count)
+    static IEnumerable<Vector3> SpreadDirections(int count)
     {
         var goldenAngle = MathF.PI * (3f - MathF.Sqrt(5f));
         for (var i = 0; i < count; i++)
@@ -54,6 +54,6 @@ public static class ConvexHullPoints
         }
     }
 
-    private static Vector3 Farthest(Vector3[] points, Vector3 direction) =>
+    static Vector3 Farthest(Vector3[] points, Vector3 direction) =>
         points.MaxBy(point => Vector3.Dot(point, direction));
 }

@@ -3,13 +3,13 @@ using System.Numerics;
 namespace Zorvik.Engine.Rendering;
 
 /// <summary>Builds the six faces of an axis-aligned box as grids, then lets a shape move each grid point.</summary>
-internal static class CubeFaces
+static class CubeFaces
 {
     /// <summary>Maps a point on the box surface and its face normal to the final position and normal.</summary>
     public delegate (Vector3 Position, Vector3 Normal) Shape(Vector3 surfacePoint, Vector3 faceNormal);
 
     // Normal, then the face's right and up directions seen from outside (right x up = normal).
-    private static readonly (Vector3 Normal, Vector3 Right, Vector3 Up)[] Faces =
+    static readonly (Vector3 Normal, Vector3 Right, Vector3 Up)[] Faces =
     [
         (Vector3.UnitX, -Vector3.UnitZ, Vector3.UnitY),
         (-Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY),
@@ -34,7 +34,7 @@ internal static class CubeFaces
         return mesh.ToMesh();
     }
 
-    private static void AddFace(
+    static void AddFace(
         MeshAccumulator mesh, (Vector3 Normal, Vector3 Right, Vector3 Up) face, Vector3 halfSize, float[][] gridLines, Shape shape)
     {
         var across = gridLines[Axis(face.Right)];
@@ -64,5 +64,5 @@ internal static class CubeFaces
         }
     }
 
-    private static int Axis(Vector3 direction) => direction.X != 0f ? 0 : direction.Y != 0f ? 1 : 2;
+    static int Axis(Vector3 direction) => direction.X != 0f ? 0 : direction.Y != 0f ? 1 : 2;
 }

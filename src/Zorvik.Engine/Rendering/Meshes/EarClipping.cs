@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Zorvik.Engine.Rendering;
 
 /// <summary>Triangulates a simple polygon (convex or not) by cutting off one ear at a time.</summary>
-internal static class EarClipping
+static class EarClipping
 {
     /// <summary>
     /// Returns counter-clockwise triangles as indices into <paramref name="polygon"/>, which must be
@@ -30,7 +30,7 @@ internal static class EarClipping
         return triangles;
     }
 
-    private static int FindEar(IReadOnlyList<Vector2> polygon, List<int> remaining)
+    static int FindEar(IReadOnlyList<Vector2> polygon, List<int> remaining)
     {
         for (var i = 0; i < remaining.Count; i++)
         {
@@ -46,13 +46,13 @@ internal static class EarClipping
         return -1;
     }
 
-    private static (int Previous, int Current, int Next) Corner(List<int> remaining, int i) =>
+    static (int Previous, int Current, int Next) Corner(List<int> remaining, int i) =>
         (remaining[(i + remaining.Count - 1) % remaining.Count], remaining[i], remaining[(i + 1) % remaining.Count]);
 
     /// <summary>Points on the triangle's border count as inside, so an ear never touches another vertex.</summary>
-    private static bool Inside(Vector2 point, Vector2 a, Vector2 b, Vector2 c) =>
+    static bool Inside(Vector2 point, Vector2 a, Vector2 b, Vector2 c) =>
         Cross(a, b, point) >= 0f && Cross(b, c, point) >= 0f && Cross(c, a, point) >= 0f;
 
-    private static float Cross(Vector2 a, Vector2 b, Vector2 c) =>
+    static float Cross(Vector2 a, Vector2 b, Vector2 c) =>
         (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
 }

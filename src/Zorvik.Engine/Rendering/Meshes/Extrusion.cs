@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Zorvik.Engine.Rendering;
 
 /// <summary>Gives a flat outline in the XY plane thickness along Z, with hard edges all round.</summary>
-internal static class Extrusion
+static class Extrusion
 {
     public static MeshData Build(ReadOnlySpan<Vector2> outline, float depth)
     {
@@ -26,7 +26,7 @@ internal static class Extrusion
         return mesh.ToMesh();
     }
 
-    private static void AddCap(MeshAccumulator mesh, List<Vector2> polygon, List<int> triangles, float z)
+    static void AddCap(MeshAccumulator mesh, List<Vector2> polygon, List<int> triangles, float z)
     {
         var bounds = Bounds.FromPoints([.. polygon.Select(point => new Vector3(point, 0f))]);
         var normal = new Vector3(0f, 0f, MathF.Sign(z));
@@ -46,7 +46,7 @@ internal static class Extrusion
         }
     }
 
-    private static void AddSides(MeshAccumulator mesh, List<Vector2> polygon, float halfDepth)
+    static void AddSides(MeshAccumulator mesh, List<Vector2> polygon, float halfDepth)
     {
         var perimeter = Enumerable.Range(0, polygon.Count).Sum(i => Vector2.Distance(polygon[i], polygon[(i + 1) % polygon.Count]));
         var travelled = 0f;
@@ -66,7 +66,7 @@ internal static class Extrusion
     }
 
     /// <summary>Drops repeated points (including a closing copy of the first) and points on a straight run.</summary>
-    private static List<Vector2> WithoutRedundantPoints(ReadOnlySpan<Vector2> outline)
+    static List<Vector2> WithoutRedundantPoints(ReadOnlySpan<Vector2> outline)
     {
         var points = new List<Vector2>(outline.ToArray());
         var removed = true;
@@ -88,7 +88,7 @@ internal static class Extrusion
         return points;
     }
 
-    private static bool CrossesItself(List<Vector2> polygon)
+    static bool CrossesItself(List<Vector2> polygon)
     {
         var count = polygon.Count;
         for (var i = 0; i < count; i++)
@@ -106,7 +106,7 @@ internal static class Extrusion
         return false;
     }
 
-    private static bool SegmentsMeet(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    static bool SegmentsMeet(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
     {
         var (sideOfC, sideOfD) = (Cross(b - a, c - a), Cross(b - a, d - a));
         var (sideOfA, sideOfB) = (Cross(d - c, a - c), Cross(d - c, b - c));
@@ -121,7 +121,7 @@ internal static class Extrusion
         return sideOfC * sideOfD <= 0f && sideOfA * sideOfB <= 0f;
     }
 
-    private static List<Vector2> CounterClockwise(List<Vector2> polygon)
+    static List<Vector2> CounterClockwise(List<Vector2> polygon)
     {
         var doubleArea = Enumerable.Range(0, polygon.Count)
             .Sum(i => Cross(polygon[i], polygon[(i + 1) % polygon.Count]));
@@ -133,5 +133,5 @@ internal static class Extrusion
         return polygon;
     }
 
-    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+    static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 }

@@ -3,12 +3,12 @@ using System.Numerics;
 namespace Zorvik.Engine.Rendering;
 
 /// <summary>Collects vertices and triangles while a builder generates a white mesh.</summary>
-internal sealed class MeshAccumulator
+sealed class MeshAccumulator
 {
-    private readonly List<Vector3> vertices = [];
-    private readonly List<Vector3> normals = [];
-    private readonly List<Vector2> uvs = [];
-    private readonly List<int> indices = [];
+    readonly List<Vector3> vertices = [];
+    readonly List<Vector3> normals = [];
+    readonly List<Vector2> uvs = [];
+    readonly List<int> indices = [];
 
     public int AddVertex(Vector3 position, Vector3 normal, Vector2 uv)
     {

@@ -170,7 +170,7 @@ public static class MeshBuilder
         return Extrusion.Build(outline, depth);
     }
 
-    private static MeshData Revolve(IReadOnlyList<ProfilePoint> profile, int segments)
+    static MeshData Revolve(IReadOnlyList<ProfilePoint> profile, int segments)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(segments, 3);
         return SurfaceOfRevolution.Revolve(profile, segments);
@@ -180,7 +180,7 @@ public static class MeshBuilder
     /// Grid lines of one axis: flat across the core, then steps whose normals turn by equal angles up to
     /// 45 degrees at the box edge, where the neighbouring face takes over.
     /// </summary>
-    private static float[] RoundedGridLines(float core, float radius, int steps)
+    static float[] RoundedGridLines(float core, float radius, int steps)
     {
         var outward = Enumerable.Range(0, steps + 1)
             .Select(step => core + radius * MathF.Tan(MathF.PI / 4f * step / steps))
@@ -190,7 +190,7 @@ public static class MeshBuilder
         return [.. inward.Concat(outward).Distinct()];
     }
 
-    private static void RequirePositive(Vector3 size)
+    static void RequirePositive(Vector3 size)
     {
         if (size.X <= 0f || size.Y <= 0f || size.Z <= 0f)
         {

@@ -5,7 +5,7 @@ namespace Zorvik.Engine.Rendering;
 /// <summary>Bakes placed, tinted parts into one mesh, so a many-part model draws as a single mesh.</summary>
 public sealed class MeshComposer
 {
-    private readonly List<(MeshData Mesh, Color Tint, Matrix4x4 Transform)> parts = [];
+    readonly List<(MeshData Mesh, Color Tint, Matrix4x4 Transform)> parts = [];
 
     /// <summary>
     /// Adds a part placed by <paramref name="transform"/>, which must not flatten it (a mirror is fine).
@@ -51,7 +51,7 @@ public sealed class MeshComposer
         return MeshData.FromOwnedArrays(vertices, normals, uvs, colors, indices);
     }
 
-    private static void BakeVertices(
+    static void BakeVertices(
         MeshData mesh, Color tint, Matrix4x4 transform, Span<Vector3> vertices, Span<Vector3> normals, Span<Color> colors)
     {
         // Normals follow the inverse transpose, so they stay perpendicular under uneven scale.
@@ -65,7 +65,7 @@ public sealed class MeshComposer
         }
     }
 
-    private static void CopyIndices(ReadOnlySpan<int> source, int offset, bool mirrored, Span<int> target)
+    static void CopyIndices(ReadOnlySpan<int> source, int offset, bool mirrored, Span<int> target)
     {
         for (var i = 0; i < source.Length; i += 3)
         {

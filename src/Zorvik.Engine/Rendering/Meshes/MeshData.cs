@@ -8,13 +8,13 @@ namespace Zorvik.Engine.Rendering;
 /// </summary>
 public sealed class MeshData
 {
-    private static int lastId;
+    static int lastId;
 
-    private readonly Vector3[] vertices;
-    private readonly Vector3[] normals;
-    private readonly Vector2[] uvs;
-    private readonly Color[] colors;
-    private readonly int[] indices;
+    readonly Vector3[] vertices;
+    readonly Vector3[] normals;
+    readonly Vector2[] uvs;
+    readonly Color[] colors;
+    readonly int[] indices;
 
     /// <summary>Copies the given attributes; all vertex attributes need one entry a vertex.</summary>
     public MeshData(
@@ -27,7 +27,7 @@ public sealed class MeshData
     {
     }
 
-    private MeshData(Vector3[] vertices, Vector3[] normals, Vector2[] uvs, Color[] colors, int[] indices)
+    MeshData(Vector3[] vertices, Vector3[] normals, Vector2[] uvs, Color[] colors, int[] indices)
     {
         Validate(vertices.Length, normals.Length, uvs.Length, colors.Length, indices);
         this.vertices = vertices;
@@ -64,7 +64,7 @@ public sealed class MeshData
         Vector3[] vertices, Vector3[] normals, Vector2[] uvs, Color[] colors, int[] indices) =>
         new(vertices, normals, uvs, colors, indices);
 
-    private static void Validate(int vertexCount, int normalCount, int uvCount, int colorCount, int[] indices)
+    static void Validate(int vertexCount, int normalCount, int uvCount, int colorCount, int[] indices)
     {
         if (normalCount != vertexCount || uvCount != vertexCount || colorCount != vertexCount)
         {

@@ -6,7 +6,7 @@ namespace Zorvik.Engine.Rendering;
 /// A point of a profile to revolve around the Y axis: X is the distance from the axis, Y the height,
 /// and the normal points away from the solid.
 /// </summary>
-internal readonly record struct ProfilePoint(Vector2 Position, Vector2 Normal)
+readonly record struct ProfilePoint(Vector2 Position, Vector2 Normal)
 {
     /// <summary>A straight profile edge with one hard normal, on the right of the walking direction.</summary>
     public static IEnumerable<ProfilePoint> Edge(Vector2 from, Vector2 to)
@@ -50,7 +50,7 @@ internal readonly record struct ProfilePoint(Vector2 Position, Vector2 Normal)
         return Vector2.Normalize(new Vector2(along.Y, -along.X));
     }
 
-    private static Vector2 EdgeNormal(ReadOnlySpan<Vector2> points, int edge) =>
+    static Vector2 EdgeNormal(ReadOnlySpan<Vector2> points, int edge) =>
         edge < 0 || edge + 1 >= points.Length || points[edge] == points[edge + 1]
             ? Vector2.Zero
             : OutwardNormal(points[edge], points[edge + 1]);

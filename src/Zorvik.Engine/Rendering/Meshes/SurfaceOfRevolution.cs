@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Zorvik.Engine.Rendering;
 
 /// <summary>Sweeps a profile once around the Y axis.</summary>
-internal static class SurfaceOfRevolution
+static class SurfaceOfRevolution
 {
     /// <summary>
     /// Consecutive profile points at the same place make a hard crease (no faces between them); points on
@@ -31,7 +31,7 @@ internal static class SurfaceOfRevolution
         return mesh.ToMesh();
     }
 
-    private static void AddRing(MeshAccumulator mesh, ProfilePoint point, float v, int segments)
+    static void AddRing(MeshAccumulator mesh, ProfilePoint point, float v, int segments)
     {
         for (var column = 0; column <= segments; column++)
         {
@@ -44,7 +44,7 @@ internal static class SurfaceOfRevolution
         }
     }
 
-    private static void AddBand(MeshAccumulator mesh, int lowerStart, int segments, bool lowerOnAxis, bool upperOnAxis)
+    static void AddBand(MeshAccumulator mesh, int lowerStart, int segments, bool lowerOnAxis, bool upperOnAxis)
     {
         var upperStart = lowerStart + segments + 1;
         for (var column = 0; column < segments; column++)
@@ -63,7 +63,7 @@ internal static class SurfaceOfRevolution
         }
     }
 
-    private static float[] NormalizedLengths(IReadOnlyList<ProfilePoint> profile)
+    static float[] NormalizedLengths(IReadOnlyList<ProfilePoint> profile)
     {
         var lengths = new float[profile.Count];
         for (var i = 1; i < profile.Count; i++)

@@ -5,7 +5,7 @@ using Zorvik.Engine.Scene;
 namespace Zorvik.Game;
 
 /// <summary>The pieces every box template is made of: walls, label, done mark, entry volume and arrival sparkle.</summary>
-internal static class BoxParts
+static class BoxParts
 {
     static readonly Color CardWhite = Color.FromHex("#FFFDF8");
     static readonly Color CardEdge = Color.FromHex("#E4DCCD");

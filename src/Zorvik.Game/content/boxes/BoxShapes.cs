@@ -6,7 +6,7 @@ namespace Zorvik.Game;
 /// The sizes every box template shares. A box's origin is the middle of its floor's underside; its near
 /// wall faces the player (−z). Boxes stand 2.7 apart in the row, so they are a little narrower than that.
 /// </summary>
-internal static class BoxShapes
+static class BoxShapes
 {
     public const float Wall = 0.15f;
     public const float InsideWidth = 2.3f;

@@ -5,7 +5,7 @@ using Zorvik.Engine.Scene;
 namespace Zorvik.Game;
 
 /// <summary>The ordinary box: an open cardboard box with its flaps folded out, a taped lid, a label and a tick when full.</summary>
-internal static class CardboardBox
+static class CardboardBox
 {
     static readonly Color Kraft = Color.FromHex("#D9A66A");
     static readonly Color KraftInside = Color.FromHex("#B9834A");

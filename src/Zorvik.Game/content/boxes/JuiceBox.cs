@@ -8,7 +8,7 @@ namespace Zorvik.Game;
 /// The juice-level box: a glass tank on a white base whose juice rises with every fruit, a splash at each,
 /// a glass lid, a label, and the fruit itself standing on the lid when full.
 /// </summary>
-internal static class JuiceBox
+static class JuiceBox
 {
     static readonly Color BaseWhite = Color.FromHex("#F4F4F6");
     static readonly Color Trim = Color.FromHex("#FF9F45");

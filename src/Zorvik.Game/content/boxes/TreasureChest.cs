@@ -8,7 +8,7 @@ namespace Zorvik.Game;
 /// The bonus level's one big box: a wooden chest with gold bands whose rounded lid swings open on a hinge
 /// along the far top edge. It has no label; a gold star shows when it is full.
 /// </summary>
-internal static class TreasureChest
+static class TreasureChest
 {
     public const float InsideWidth = 4.6f;
     static readonly Color Wood = Color.FromHex("#9A5F2E");

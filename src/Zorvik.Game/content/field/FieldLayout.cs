@@ -7,7 +7,7 @@ namespace Zorvik.Game;
 /// surface is at y = 0; its inside reaches a little beyond the drag area's sides (x −5..5) so a dropped
 /// object never lands in a rim, and the row of boxes stands on the rail behind its far edge.
 /// </summary>
-internal static class FieldLayout
+static class FieldLayout
 {
     public const float PlateHalfWidth = 5.5f;
     public const float PlateNear = -8.4f;

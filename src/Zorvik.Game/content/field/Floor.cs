@@ -5,7 +5,7 @@ using Zorvik.Engine.Rendering;
 namespace Zorvik.Game;
 
 /// <summary>The wide floor around the plate, drawn with the theme's floor texture.</summary>
-internal static class Floor
+static class Floor
 {
     /// <summary>Wide enough that its edge never shows, whatever the screen's shape.</summary>
     const float Size = 90f;

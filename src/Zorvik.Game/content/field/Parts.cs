@@ -6,7 +6,7 @@ using Zorvik.Engine.Scene;
 namespace Zorvik.Game;
 
 /// <summary>Small helpers that put together scene pieces and templates from parts.</summary>
-internal static class Parts
+static class Parts
 {
     /// <summary>
     /// A child under <paramref name="parent"/>: live when the parent is live, part of the template when the

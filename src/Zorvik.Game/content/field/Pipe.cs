@@ -8,7 +8,7 @@ namespace Zorvik.Game;
 /// The pipe that pours the objects: it comes down from above the screen, bends and hangs its mouth over the
 /// middle of the plate. Its working position is its local origin; parked, it waits 20 units higher, hidden.
 /// </summary>
-internal static class Pipe
+static class Pipe
 {
     const float Radius = 0.8f;
     const float BendRadius = 2.6f;

@@ -5,7 +5,7 @@ using Zorvik.Engine.Scene;
 namespace Zorvik.Game;
 
 /// <summary>The plate the objects fall on, with rims all round, standing on the floor.</summary>
-internal static class Plate
+static class Plate
 {
     /// <summary>The plate's surface is what the touch ray looks for under the finger.</summary>
     public const string FloorTag = "floor";

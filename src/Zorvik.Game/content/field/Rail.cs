@@ -8,7 +8,7 @@ namespace Zorvik.Game;
 /// The rail the boxes ride on behind the plate: a long body standing on the floor, two running strips on
 /// top, and posts at its ends. Boxes stand on the strips, at the height of the plate's surface.
 /// </summary>
-internal static class Rail
+static class Rail
 {
     const float HalfLength = 16f;
     const float Depth = 2.9f;

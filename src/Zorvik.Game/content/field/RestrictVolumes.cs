@@ -7,7 +7,7 @@ namespace Zorvik.Game;
 /// The trigger volumes that keep free objects where the player can reach them: off the top of the boxes'
 /// back walls, out of the pipe, and back onto the plate when they land behind the row or beside the plate.
 /// </summary>
-internal static class RestrictVolumes
+static class RestrictVolumes
 {
     /// <summary>Where a lost object comes back: high over the middle of the plate, so it falls onto the pile.</summary>
     public static Vector3 ReturnPoint => new(0f, 5f, FieldLayout.PlateMiddleZ);

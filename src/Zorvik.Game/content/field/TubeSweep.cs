@@ -4,7 +4,7 @@ using Zorvik.Engine.Rendering;
 namespace Zorvik.Game;
 
 /// <summary>The round wall of a tube swept along a path, for the bent pipe; the ends are left open.</summary>
-internal static class TubeSweep
+static class TubeSweep
 {
     public static MeshData Along(IReadOnlyList<Vector3> path, float radius, int sides = 20)
     {

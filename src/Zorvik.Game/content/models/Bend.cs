@@ -7,7 +7,7 @@ namespace Zorvik.Game.Content.Models;
 /// Curls an upright mesh round an arc in the XY plane, as if it were soft: the line x = 0 becomes a circle
 /// of <c>radius</c> centred on (radius, 0), so both ends lean towards +X and y = 0 stays where it is.
 /// </summary>
-internal static class Bend
+static class Bend
 {
     public static MeshData AlongArc(MeshData mesh, float radius)
     {

@@ -4,7 +4,7 @@ using Zorvik.Engine.Rendering;
 namespace Zorvik.Game.Content.Models;
 
 /// <summary>Paints a soft two-colour blend over a part, like the red cheek of a fruit.</summary>
-internal static class Blush
+static class Blush
 {
     /// <summary>
     /// Recolours <paramref name="mesh"/> from <paramref name="away"/> on the surface facing away from

@@ -7,7 +7,7 @@ namespace Zorvik.Game.Content.Models;
 /// A rectangle of a cube's face blown out onto a sphere. Rectangles that tile the six faces close into a
 /// whole sphere with crisp colour borders; a volleyball's eighteen panels are three strips a face.
 /// </summary>
-internal static class CubeSpherePatch
+static class CubeSpherePatch
 {
     /// <summary>
     /// The face is the one whose outward axis is <paramref name="normal"/>; a point of it is
@@ -36,7 +36,7 @@ internal static class CubeSpherePatch
         return new MeshData([.. vertices], [.. normals], [.. uvs], colors, Triangles(columns, rows, outwardWinding));
     }
 
-    private static int[] Triangles(int columns, int rows, bool outwardWinding)
+    static int[] Triangles(int columns, int rows, bool outwardWinding)
     {
         var indices = new List<int>();
         for (var row = 0; row < rows; row++)

@@ -4,7 +4,7 @@ using Zorvik.Engine.Rendering;
 namespace Zorvik.Game.Content.Models;
 
 /// <summary>Gives a mesh flat, cut-stone shading: every triangle its own corners with the face's normal.</summary>
-internal static class Facets
+static class Facets
 {
     public static MeshData Flatten(MeshData mesh)
     {

@@ -3,7 +3,7 @@ using Zorvik.Engine.Rendering;
 namespace Zorvik.Game.Content.Models;
 
 /// <summary>The saturated toy colours the models share, so the plate reads as one set.</summary>
-internal static class Palette
+static class Palette
 {
     public static readonly Color White = Color.FromHex("#F7F4EE");
     public static readonly Color Black = Color.FromHex("#2B2B33");

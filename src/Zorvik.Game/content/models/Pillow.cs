@@ -9,7 +9,7 @@ namespace Zorvik.Game.Content.Models;
 /// centre crosses it once); the solid bulges to <c>depth / 2</c> on each side of z = 0. A
 /// <c>fullness</c> below 1 keeps the thickness further out towards the rim, like a well-stuffed cushion.
 /// </summary>
-internal static class Pillow
+static class Pillow
 {
     public static MeshData Build(IReadOnlyList<Vector2> outline, Vector2 center, float depth, float fullness = 1f, int rings = 5)
     {
@@ -45,14 +45,14 @@ internal static class Pillow
         return Assemble(vertices, triangles);
     }
 
-    private static IReadOnlyList<Vector2> CounterClockwise(IReadOnlyList<Vector2> outline)
+    static IReadOnlyList<Vector2> CounterClockwise(IReadOnlyList<Vector2> outline)
     {
         var doubleArea = outline.Select((point, i) => point.X * outline[(i + 1) % outline.Count].Y - outline[(i + 1) % outline.Count].X * point.Y).Sum();
         return doubleArea < 0f ? [.. outline.Reverse()] : outline;
     }
 
     /// <summary>Welds nothing, but gives each vertex the area-weighted mean of its faces' normals.</summary>
-    private static MeshData Assemble(List<Vector3> vertices, List<int> triangles)
+    static MeshData Assemble(List<Vector3> vertices, List<int> triangles)
     {
         var normals = new Vector3[vertices.Count];
         for (var i = 0; i < triangles.Count; i += 3)

@@ -4,7 +4,7 @@ using Zorvik.Engine.Rendering;
 namespace Zorvik.Game.Content.Models;
 
 /// <summary>Turns composed parts into a recipe: centred on its bounding box, with a collider fitted to it.</summary>
-internal static class Recipes
+static class Recipes
 {
     public static ModelRecipe Create(string model, MeshComposer parts, Color objColor, int price, ColliderKind collider)
     {
@@ -12,10 +12,10 @@ internal static class Recipes
         return new ModelRecipe(model, mesh, objColor, price, Fit(collider, mesh.Bounds.Size));
     }
 
-    private static MeshData Centred(MeshData mesh) =>
+    static MeshData Centred(MeshData mesh) =>
         new MeshComposer().Add(mesh, Color.White, -mesh.Bounds.Center).Build();
 
-    private static ColliderHint Fit(ColliderKind kind, Vector3 size) => kind switch
+    static ColliderHint Fit(ColliderKind kind, Vector3 size) => kind switch
     {
         // A sphere takes the mean radius, so a slightly squashed fruit neither floats nor sinks much.
         ColliderKind.Sphere => new(kind, new Vector3((size.X + size.Y + size.Z) / 6f, 0f, 0f)),

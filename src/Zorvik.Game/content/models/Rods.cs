@@ -4,7 +4,7 @@ using Zorvik.Engine.Rendering;
 namespace Zorvik.Game.Content.Models;
 
 /// <summary>Round rods between points, for handles, stems, frames and anything bent.</summary>
-internal static class Rods
+static class Rods
 {
     /// <summary>Adds a capsule whose two cap centres sit on <paramref name="from"/> and <paramref name="to"/>.</summary>
     public static MeshComposer AddRod(this MeshComposer parts, Color tint, Vector3 from, Vector3 to, float radius, int segments = 10)

@@ -7,7 +7,7 @@ namespace Zorvik.Game.Content.Models;
 /// A slice of a sphere's surface between two longitudes, pole to pole, like one panel of a beach ball.
 /// Panels side by side close into a whole sphere with crisp colour borders.
 /// </summary>
-internal static class SphereGore
+static class SphereGore
 {
     public static MeshData Build(float radius, float fromDegrees, float toDegrees, int columns, int rings)
     {
@@ -32,7 +32,7 @@ internal static class SphereGore
         return new MeshData([.. vertices], [.. normals], [.. uvs], colors, Triangles(columns, rings));
     }
 
-    private static int[] Triangles(int columns, int rings)
+    static int[] Triangles(int columns, int rings)
     {
         var indices = new List<int>();
         for (var ring = 0; ring < rings; ring++)

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Zorvik.Game.Content.Models;
 
 /// <summary>Rotations in degrees, the way recipes think about placing parts.</summary>
-internal static class Turn
+static class Turn
 {
     public static Quaternion X(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitX, Radians(degrees));
 
@@ -25,5 +25,5 @@ internal static class Turn
         return Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(Math.Clamp(cos, -1f, 1f)));
     }
 
-    private static float Radians(float degrees) => degrees * MathF.PI / 180f;
+    static float Radians(float degrees) => degrees * MathF.PI / 180f;
 }

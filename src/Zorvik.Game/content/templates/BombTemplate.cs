@@ -10,7 +10,7 @@ namespace Zorvik.Game;
 /// The bomb power-up: a round black bomb with a brass cap and a lit fuse that sparkles. It has no
 /// <see cref="ObjScript"/>, so nobody can drag it or box it; it lies on the plate until it goes off.
 /// </summary>
-internal static class BombTemplate
+static class BombTemplate
 {
     const float Radius = 0.5f;
     static readonly Color Iron = Color.FromHex("#30323A");

@@ -6,7 +6,7 @@ using Zorvik.Game.Content.Models;
 namespace Zorvik.Game;
 
 /// <summary>Gives a model template the collider its recipe asks for, sized to its mesh.</summary>
-internal static class ColliderFit
+static class ColliderFit
 {
     public static Collider Add(GameObject template, ColliderHint hint, MeshData mesh) => hint.Kind switch
     {

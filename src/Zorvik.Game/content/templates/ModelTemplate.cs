@@ -6,7 +6,7 @@ using Zorvik.Game.Content.Models;
 namespace Zorvik.Game;
 
 /// <summary>Turns a model recipe into an object template: mesh, collider, rigid body and <see cref="ObjScript"/>.</summary>
-internal static class ModelTemplate
+static class ModelTemplate
 {
     /// <summary>
     /// Every object weighs the same: the release push and the refusal throw are fixed impulses, so equal

@@ -15,7 +15,7 @@ namespace Zorvik.Game;
 /// exactly in place and no crack can open between them. A collapse that would turn a triangle over is
 /// skipped.
 /// </remarks>
-internal static class PlayMesh
+static class PlayMesh
 {
     /// <summary>Meshes at or below this many triangles are light enough already.</summary>
     const int LightEnough = 200;

@@ -6,7 +6,7 @@ namespace Zorvik.Game;
 /// Seamless floor patterns made in code, light grey on white so the theme's floor colour tints them. Each
 /// repeats across its square, so a tiled floor shows no seams.
 /// </summary>
-internal static class FloorTextures
+static class FloorTextures
 {
     const int Size = 128;
 

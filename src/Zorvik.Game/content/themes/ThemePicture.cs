@@ -3,7 +3,7 @@ using Zorvik.Engine.Rendering;
 namespace Zorvik.Game;
 
 /// <summary>A theme's shop picture: its floor around a rounded plate, with the rail across the top.</summary>
-internal static class ThemePicture
+static class ThemePicture
 {
     const int Size = 128;
     const float PlateInset = 22f, PlateCorner = 16f, RailTop = 10f, RailHeight = 16f, RailStripe = 5f;
