@@ -122,6 +122,13 @@ public static class Gallery
         }
     }
 
+    /// <summary>The first full plate's field with the given number of objects, for measuring how the frame's cost grows.</summary>
+    public static void BuildField(Runtime runtime, int objects)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(objects);
+        Field(runtime, ObjectTemplates.Build(), PlateThemes[0], objects);
+    }
+
     /// <summary>The field as a level leaves it: a row of open boxes, and objects from the regular list poured and at rest.</summary>
     static void Field(Runtime runtime, ObjectTemplates templates, int theme, int objects)
     {
