@@ -14,6 +14,13 @@ sealed class DesktopAdClient(RewardedVideoSettings settings, int? seed) : IAdCli
     /// <summary>A load takes between a quarter of this and all of it.</summary>
     public TimeSpan MaxLoadDelay { get; init; } = TimeSpan.FromSeconds(2);
 
+    /// <summary>
+    /// The game's own seconds, when frames are not paced by the wall clock (a fast headless run): loads then
+    /// take their delay on this clock and every event is raised on a worker before the frame that caused it
+    /// goes on, so a seeded run sees the same videos at the same frames however fast the machine is.
+    /// </summary>
+    public Func<double>? PacedBy { get; init; }
+
     public float ClipSeconds => settings.ClipSeconds;
 
     /// <summary>The clips' own draws, apart from the game's, so a seeded game plays the same with or without videos.</summary>

@@ -14,12 +14,12 @@ static class GameStart
     public static void Build(Runtime runtime, Options options, string dataFolder, IApplication application)
     {
         var settings = GameSettings.LoadBesideExecutable().WithCommandLine(options.TestBuild, options.TuningUrl);
-        SetPlatform(options, settings, dataFolder, application);
+        SetPlatform(runtime, options, settings, dataFolder, application);
         GameBuild.AddTo(runtime.Scenes, settings);
         runtime.Scenes.Load(0);
     }
 
-    static void SetPlatform(Options options, GameSettings settings, string dataFolder, IApplication application)
+    static void SetPlatform(Runtime runtime, Options options, GameSettings settings, string dataFolder, IApplication application)
     {
         Platform.DataFolder = new PersistentDataFolder(dataFolder);
         Platform.SystemLanguage = options.Language is { } language ? new FixedSystemLanguage(language) : new LocaleSystemLanguage();
@@ -30,7 +30,10 @@ static class GameStart
         Platform.AppEvents = new JsonLinesAppEventClient(analytics);
         Platform.UsageStatistics = new JsonLinesUsageStatisticsClient(analytics);
         Platform.InstallAttribution = new JsonLinesAttributionClient(analytics);
-        Platform.AdClient = new DesktopAdClient(settings.RewardedVideo, options.Seed);
+        Platform.AdClient = new DesktopAdClient(settings.RewardedVideo, options.Seed)
+        {
+            PacedBy = options.Fast ? () => runtime.Clock.UnscaledTime : null,
+        };
         Platform.Notifications = Notifications(dataFolder);
     }
 

@@ -200,4 +200,41 @@ public sealed class DesktopVideoTests : IDisposable
 
         Assert.InRange(failures, 40, 80);
     }
+
+    /// <summary>
+    /// Paced by the game's clock, a load ends on the first readiness check past its delay in game seconds,
+    /// however long that takes in real time, and every event has been raised on a worker before the call
+    /// that caused it returns: a fast seeded run sees the same videos at the same frames.
+    /// </summary>
+    [Theory]
+    [InlineData(0.0, "loaded")]
+    [InlineData(1.0, "failed to load: No fill for ca-app-pub-1234567890123456/1234567890.")]
+    public void PacedByTheGameClockALoadEndsOnTheGamesTimeAndItsEventsAreRaisedBeforeTheCheckReturns(double failureRate, string outcome)
+    {
+        var kit = new DesktopAdClient(new RewardedVideoSettings("ca-app-pub-1234567890123456/1234567890", failureRate, ClipSeconds), seed: 4)
+        {
+            MaxLoadDelay = TimeSpan.FromSeconds(2),
+            PacedBy = () => runtime.Clock.UnscaledTime,
+        };
+        var video = Video(kit);
+        video.Load();
+
+        Thread.Sleep(100);
+        Assert.False(video.IsLoaded());
+        Assert.Empty(events);
+        int checks = 0;
+        while (!video.IsLoaded() && events.Count == 0)
+        {
+            runtime.Step(Frame);
+            checks++;
+            Assert.True(checks < 200, "The load did not end within the longest delay.");
+        }
+
+        Assert.InRange(runtime.Clock.UnscaledTime, 0.5, 2.0 + Frame);
+        Assert.Equal(outcome, video.IsLoaded() ? "loaded" : Next());
+        if (outcome != "loaded") return;
+        video.Show();
+        runtime.RunFor(ClipSeconds + 0.1f, Frame);
+        Assert.Equal(["rewarded 1 reward", "closed"], events.Select(e => e.Event));
+    }
 }
