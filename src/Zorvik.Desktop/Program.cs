@@ -17,9 +17,9 @@ static class Program
             Console.Error.WriteLine("Run 'Zorvik --help' for the options.");
             return 2;
         }
-        if (options.Help)
+        if (options.Help || options.Version)
         {
-            Console.WriteLine(CommandLine.Usage);
+            CommandLine.Answer(args, Console.Out);
             return 0;
         }
         // Pages saved as pictures look the same each run: each frame is exactly 1/60 s.

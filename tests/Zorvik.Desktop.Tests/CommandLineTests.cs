@@ -23,6 +23,7 @@ public class CommandLineTests
         { ["--panels", "--test-build"], new Options { Panels = true, TestBuild = true } },
         { ["--help"], new Options { Help = true } },
         { ["-h"], new Options { Help = true } },
+        { ["--version"], new Options { Version = true } },
     };
 
     [Theory]
@@ -60,6 +61,30 @@ public class CommandLineTests
         var (options, error) = CommandLine.Parse(args);
         Assert.Null(options);
         Assert.Contains(reason, error);
+    }
+
+    [Theory]
+    [InlineData("--headles", "Did you mean '--headless'?")]
+    [InlineData("--tuning", "Did you mean '--tuning-url'?")]
+    [InlineData("--gallry", "Did you mean '--gallery'?")]
+    [InlineData("lang", "Did you mean '--lang'?")]
+    public void AnUnknownOptionIsNamedWithTheClosestOne(string given, string suggestion)
+    {
+        var (_, error) = CommandLine.Parse([given]);
+        Assert.Equal($"unknown option '{given}'. {suggestion}", error);
+    }
+
+    [Fact]
+    public void TheHelpIsGeneratedFromTheOptionsAndTheVersionIsTheBuilds()
+    {
+        var help = new StringWriter();
+        CommandLine.Answer(["--help"], help);
+        var version = new StringWriter();
+        CommandLine.Answer(["--version"], version);
+
+        foreach (var option in new[] { "--data-dir <DIR>", "--lang <en|zh-CHS>", "--size <WxH>", "--headless", "--panels", "--version" })
+            Assert.Contains(option, help.ToString());
+        Assert.Matches(@"^\d+\.\d+\.\d+", version.ToString());
     }
 
     [Theory]

@@ -1,96 +1,157 @@
+using System.CommandLine;
+using System.CommandLine.Help;
+using System.CommandLine.Parsing;
 using System.Globalization;
 using Zorvik.Desktop.Hosting;
 
 namespace Zorvik.Desktop.Cli;
 
-/// <summary>Turns the arguments into <see cref="Options"/>, or into one clear error message.</summary>
+/// <summary>Turns the arguments into <see cref="Options"/>, or into one clear error message; also writes the help and the version.</summary>
 public static class CommandLine
 {
-    public const string Usage = """
-        Usage: Zorvik [options]
+    static readonly string[] languages = ["en", "zh-CHS"];
+    static readonly string[] demos = ["physics"];
 
-          --data-dir DIR         folder for the save files (default: $XDG_DATA_HOME/zorvik or ~/.local/share/zorvik)
-          --lang en|zh-CHS       language of the texts (default: the system language)
-          --seed N               seed of the random source, so a run repeats
-          --size WxH             window size in pixels (default: as the window was left, else 540x960)
-          --headless             run without a window, in real time
-          --fast                 do not wait between frames; each frame is 1/60 s of game time
-          --frames N             stop after N frames
-          --screenshot FILE.png  with --frames: save the last frame as a PNG
-          --report-frames FILE   write each frame's update and draw time, then print median and 95th percentile
-          --demo physics         show the physics playground
-          --test-build           run as a test build
-          --tuning-url URL       fetch the tuning document (and its A/B cases) from this http(s) address
-          --autoplay             a scripted player sorts the objects with the pointer, level after level
-          --gallery              show every model with its number and name, then a full plate in two themes;
-                                 with --screenshot FILE.png each page is saved as FILE-0.png, FILE-1.png, ...;
-                                 --frames N: frames a page; --report-frames FILE: the full-plate pages' frames
-          --panels               show every panel of the game one after another, in a fresh save (or --data-dir's);
-                                 --screenshot FILE.png saves them as the gallery does; with --test-build the developer parts too
-          --help                 show this help
-        """;
+    static readonly Option<string?> dataDir = Text("--data-dir", "DIR", "folder for the save files (default: $XDG_DATA_HOME/zorvik or ~/.local/share/zorvik)", NonEmpty);
+    static readonly Option<string?> language = Text("--lang", "en|zh-CHS", "language of the texts (default: the system language)", (name, v) => OneOf(name, v, languages));
+    static readonly Option<int?> seed = Number("--seed", "N", "seed of the random source, so a run repeats", int.MinValue);
+    static readonly Option<(int, int)?> size = Value("--size", "WxH", "window size in pixels (default: as the window was left, else 540x960)", (_, v) => Size(v));
+    static readonly Option<bool> headless = Flag("--headless", "run without a window, in real time");
+    static readonly Option<bool> fast = Flag("--fast", "do not wait between frames; each frame is 1/60 s of game time");
+    static readonly Option<int?> frames = Number("--frames", "N", "stop after N frames", 1);
+    static readonly Option<string?> screenshot = Text("--screenshot", "FILE.png", "with --frames: save the last frame as a PNG", (_, v) => Png(v));
+    static readonly Option<string?> reportFrames = Text("--report-frames", "FILE", "write each frame's update and draw time, then print median and 95th percentile", NonEmpty);
+    static readonly Option<string?> demo = Text("--demo", "physics", "show the physics playground", (name, v) => OneOf(name, v, demos));
+    static readonly Option<bool> testBuild = Flag("--test-build", "run as a test build");
+    static readonly Option<string?> tuningUrl = Text("--tuning-url", "URL", "fetch the tuning document (and its A/B cases) from this http(s) address", HttpAddress);
+    static readonly Option<bool> autoplay = Flag("--autoplay", "a scripted player sorts the objects with the pointer, level after level");
+    static readonly Option<bool> gallery = Flag("--gallery",
+        "show every model with its number and name, every box label, then the field empty and with a full plate in two themes; " +
+        "with --screenshot FILE.png each page is saved as FILE-0.png, FILE-1.png, ...; --frames N: frames a page; --report-frames FILE: the field pages' frames");
+    static readonly Option<bool> panels = Flag("--panels",
+        "show every panel of the game one after another, in a fresh save (or --data-dir's); " +
+        "--screenshot FILE.png saves them as the gallery does; with --test-build the developer parts too");
 
-    static readonly string[] Languages = ["en", "zh-CHS"];
-    static readonly string[] Demos = ["physics"];
+    static readonly RootCommand root = Build();
 
     /// <summary>The options, or the reason the arguments make no sense.</summary>
     public static (Options? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
-        try
+        var result = root.Parse(args);
+        if (result.UnmatchedTokens.Count > 0) return (null, Unknown(result.UnmatchedTokens[0]));
+        if (result.Errors.Count > 0) return (null, Describe(result.Errors[0]));
+        var options = new Options
         {
-            return (Check(Read(args)), null);
-        }
-        catch (ArgumentError e)
-        {
-            return (null, e.Message);
-        }
+            DataDir = result.GetValue(dataDir),
+            Language = result.GetValue(language),
+            Seed = result.GetValue(seed),
+            Size = result.GetValue(size),
+            Headless = result.GetValue(headless),
+            Fast = result.GetValue(fast),
+            Frames = result.GetValue(frames),
+            Screenshot = result.GetValue(screenshot),
+            ReportFrames = result.GetValue(reportFrames),
+            Demo = result.GetValue(demo),
+            TestBuild = result.GetValue(testBuild),
+            TuningUrl = result.GetValue(tuningUrl),
+            Autoplay = result.GetValue(autoplay),
+            Gallery = result.GetValue(gallery),
+            Panels = result.GetValue(panels),
+            Help = result.Action is HelpAction,
+            Version = result.GetResult(root.Options.OfType<VersionOption>().Single()) is not null,
+        };
+        return options.Help || options.Version ? (options, null) : Check(options);
     }
 
-    static Options Read(IReadOnlyList<string> args)
+    /// <summary>Writes the generated help, or the version, as the arguments asked.</summary>
+    public static void Answer(IReadOnlyList<string> args, TextWriter output) =>
+        root.Parse(args).Invoke(new InvocationConfiguration { Output = output });
+
+    static RootCommand Build()
     {
-        var options = new Options();
-        for (int i = 0; i < args.Count; i++)
+        var command = new RootCommand("Zorvik, a casual 3D sorting game: drag each object into the box that carries its picture.");
+        Option[] all = [dataDir, language, seed, size, headless, fast, frames, screenshot, reportFrames, demo, testBuild, tuningUrl, autoplay, gallery, panels];
+        foreach (var option in all) command.Options.Add(option);
+        return command;
+    }
+
+    static (Options?, string?) Check(Options options)
+    {
+        string? error = options switch
         {
-            var name = args[i];
-            string Value() => ++i < args.Count ? args[i] : throw new ArgumentError($"{name} needs a value.");
-            options = name switch
+            { Screenshot: not null, Frames: null, Gallery: false, Panels: false } => "--screenshot needs --frames N, to know which frame to save.",
+            { Screenshot: not null, Headless: true } => "--screenshot needs a window; it cannot be used with --headless.",
+            { Autoplay: true, Demo: not null } => "--autoplay plays the game; it cannot be used with --demo.",
+            { Gallery: true } when options.Autoplay || options.Demo is not null || options.Headless =>
+                "--gallery shows the content in a window; it cannot be used with --autoplay, --demo or --headless.",
+            { Panels: true } when options.Gallery || options.Autoplay || options.Demo is not null || options.Headless =>
+                "--panels shows the game's panels in a window; it cannot be used with --gallery, --autoplay, --demo or --headless.",
+            _ => null,
+        };
+        return error is null ? (options, null) : (null, error);
+    }
+
+    /// <summary>A word that names no option, with the option it most looks like.</summary>
+    static string Unknown(string token)
+    {
+        string word = token.TrimStart('-');
+        // An option the word begins counts first (a cut-short name), then the fewest edits (a typo).
+        var closest = root.Options.SelectMany(static o => o.Aliases.Prepend(o.Name)).Where(static n => n.StartsWith("--", StringComparison.Ordinal))
+            .OrderBy(name => name[2..].StartsWith(word, StringComparison.Ordinal) ? 0 : 1)
+            .ThenBy(name => Distance(word, name[2..]))
+            .FirstOrDefault();
+        return $"unknown option '{token}'." + (closest is null ? "" : $" Did you mean '{closest}'?");
+    }
+
+    /// <summary>The parser's own errors in the game's words: an option given without its value says so by name.</summary>
+    static string Describe(ParseError error) =>
+        error.SymbolResult is OptionResult { Tokens.Count: 0 } option ? $"{option.Option.Name} needs a value." : error.Message;
+
+    /// <summary>Edits (insertions, deletions, changes) from one word to the other.</summary>
+    static int Distance(string a, string b)
+    {
+        var row = Enumerable.Range(0, b.Length + 1).ToArray();
+        for (int i = 1; i <= a.Length; i++)
+        {
+            int diagonal = row[0];
+            row[0] = i;
+            for (int j = 1; j <= b.Length; j++)
             {
-                "--data-dir" => options with { DataDir = NonEmpty(name, Value()) },
-                "--lang" => options with { Language = OneOf(name, Value(), Languages) },
-                "--seed" => options with { Seed = Integer(name, Value(), int.MinValue) },
-                "--size" => WithSize(options, Value()),
-                "--headless" => options with { Headless = true },
-                "--fast" => options with { Fast = true },
-                "--frames" => options with { Frames = Integer(name, Value(), 1) },
-                "--screenshot" => options with { Screenshot = Png(Value()) },
-                "--report-frames" => options with { ReportFrames = NonEmpty(name, Value()) },
-                "--demo" => options with { Demo = OneOf(name, Value(), Demos) },
-                "--test-build" => options with { TestBuild = true },
-                "--tuning-url" => options with { TuningUrl = HttpAddress(name, Value()) },
-                "--autoplay" => options with { Autoplay = true },
-                "--gallery" => options with { Gallery = true },
-                "--panels" => options with { Panels = true },
-                "--help" or "-h" => options with { Help = true },
-                _ => throw new ArgumentError($"unknown option '{name}'."),
-            };
+                int above = row[j];
+                row[j] = Math.Min(Math.Min(row[j] + 1, row[j - 1] + 1), diagonal + (a[i - 1] == b[j - 1] ? 0 : 1));
+                diagonal = above;
+            }
         }
-        return options;
+        return row[b.Length];
     }
 
-    static Options Check(Options options)
+    static Option<bool> Flag(string name, string description) => new(name) { Description = description };
+
+    static Option<string?> Text(string name, string helpName, string description, Func<string, string, string?> read) =>
+        Value(name, helpName, description, read);
+
+    static Option<int?> Number(string name, string helpName, string description, int min) =>
+        Value<int?>(name, helpName, description, (n, v) => Integer(n, v, min));
+
+    /// <summary>An option with one value; given twice, the last one counts, as most tools do.</summary>
+    static Option<T> Value<T>(string name, string helpName, string description, Func<string, string, T> read) => new(name)
     {
-        if (options.Screenshot is not null && options.Frames is null && !options.Gallery && !options.Panels)
-            throw new ArgumentError("--screenshot needs --frames N, to know which frame to save.");
-        if (options.Screenshot is not null && options.Headless)
-            throw new ArgumentError("--screenshot needs a window; it cannot be used with --headless.");
-        if (options.Autoplay && options.Demo is not null)
-            throw new ArgumentError("--autoplay plays the game; it cannot be used with --demo.");
-        if (options.Gallery && (options.Autoplay || options.Demo is not null || options.Headless))
-            throw new ArgumentError("--gallery shows the content in a window; it cannot be used with --autoplay, --demo or --headless.");
-        if (options.Panels && (options.Gallery || options.Autoplay || options.Demo is not null || options.Headless))
-            throw new ArgumentError("--panels shows the game's panels in a window; it cannot be used with --gallery, --autoplay, --demo or --headless.");
-        return options;
-    }
+        Description = description,
+        HelpName = helpName,
+        Arity = ArgumentArity.OneOrMore,
+        CustomParser = result =>
+        {
+            try
+            {
+                return read(name, result.Tokens[^1].Value);
+            }
+            catch (ArgumentError e)
+            {
+                result.AddError(e.Message);
+                return default!;
+            }
+        },
+    };
 
     static string NonEmpty(string name, string value) =>
         value.Length > 0 ? value : throw new ArgumentError($"{name} needs a non-empty value.");
@@ -98,7 +159,7 @@ public static class CommandLine
     static string OneOf(string name, string value, string[] allowed) =>
         allowed.Contains(value) ? value : throw new ArgumentError($"{name} must be one of {string.Join(", ", allowed)}, not '{value}'.");
 
-    static int Integer(string name, string value, int min) =>
+    static int? Integer(string name, string value, int min) =>
         int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) && n >= min
             ? n
             : throw new ArgumentError(min == 1 ? $"{name} needs a whole number of at least 1, not '{value}'." : $"{name} needs a whole number, not '{value}'.");
@@ -111,14 +172,14 @@ public static class CommandLine
     static string Png(string value) =>
         value.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? value : throw new ArgumentError($"--screenshot writes PNG files; '{value}' does not end in .png.");
 
-    static Options WithSize(Options options, string value)
+    static (int, int)? Size(string value)
     {
         var parts = value.Split('x');
         if (parts.Length == 2
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
             && w is >= 100 and <= 8192 && h is >= 100 and <= 8192)
-            return options with { Size = (w, h) };
+            return (w, h);
         throw new ArgumentError($"--size needs WIDTHxHEIGHT between 100 and 8192, like 540x960, not '{value}'.");
     }
 

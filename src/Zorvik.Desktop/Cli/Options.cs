@@ -50,4 +50,6 @@ public sealed record Options
     public int Height => Size?.Height ?? 960;
 
     public bool Help { get; init; }
+
+    public bool Version { get; init; }
 }
