@@ -32,7 +32,7 @@ static class Program
 
     static int Run(FrameLoop loop, Options options)
     {
-        if (options.Gallery) return GalleryHost.Run(loop, options);
+        if (options.Gallery || options.Field is not null) return GalleryHost.Run(loop, options);
         if (options.Panels) return PanelTourHost.Run(loop, options);
         var dataFolder = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
         Directory.CreateDirectory(dataFolder);

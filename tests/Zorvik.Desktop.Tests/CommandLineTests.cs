@@ -24,6 +24,7 @@ public class CommandLineTests
         { ["--help"], new Options { Help = true } },
         { ["-h"], new Options { Help = true } },
         { ["--version"], new Options { Version = true } },
+        { ["--field", "400", "--report-frames", "f.tsv"], new Options { Field = 400, ReportFrames = "f.tsv" } },
     };
 
     [Theory]
@@ -56,6 +57,8 @@ public class CommandLineTests
     [InlineData(new[] { "--panels", "--autoplay" }, "--panels shows the game's panels in a window")]
     [InlineData(new[] { "--tuning-url", "samples/tuning.json" }, "needs an http or https address")]
     [InlineData(new[] { "--tuning-url", "file:///etc/passwd" }, "needs an http or https address")]
+    [InlineData(new[] { "--field", "-5" }, "--field needs a whole number of at least 0")]
+    [InlineData(new[] { "--field", "50", "--headless" }, "--field shows the field in a window")]
     public void RejectsWithAClearReason(string[] args, string reason)
     {
         var (options, error) = CommandLine.Parse(args);

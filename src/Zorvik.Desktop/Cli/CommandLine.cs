@@ -28,6 +28,7 @@ public static class CommandLine
     static readonly Option<bool> gallery = Flag("--gallery",
         "show every model with its number and name, every box label, then the field empty and with a full plate in two themes; " +
         "with --screenshot FILE.png each page is saved as FILE-0.png, FILE-1.png, ...; --frames N: frames a page; --report-frames FILE: the field pages' frames");
+    static readonly Option<int?> field = Number("--field", "N", "show the gallery's field with N objects poured and at rest; with --report-frames FILE its frames", 0);
     static readonly Option<bool> panels = Flag("--panels",
         "show every panel of the game one after another, in a fresh save (or --data-dir's); " +
         "--screenshot FILE.png saves them as the gallery does; with --test-build the developer parts too");
@@ -56,6 +57,7 @@ public static class CommandLine
             TuningUrl = result.GetValue(tuningUrl),
             Autoplay = result.GetValue(autoplay),
             Gallery = result.GetValue(gallery),
+            Field = result.GetValue(field),
             Panels = result.GetValue(panels),
             Help = result.Action is HelpAction,
             Version = result.GetResult(root.Options.OfType<VersionOption>().Single()) is not null,
@@ -70,7 +72,7 @@ public static class CommandLine
     static RootCommand Build()
     {
         var command = new RootCommand("Zorvik, a casual 3D sorting game: drag each object into the box that carries its picture.");
-        Option[] all = [dataDir, language, seed, size, headless, fast, frames, screenshot, reportFrames, demo, testBuild, tuningUrl, autoplay, gallery, panels];
+        Option[] all = [dataDir, language, seed, size, headless, fast, frames, screenshot, reportFrames, demo, testBuild, tuningUrl, autoplay, gallery, field, panels];
         foreach (var option in all) command.Options.Add(option);
         return command;
     }
@@ -82,6 +84,8 @@ public static class CommandLine
             { Screenshot: not null, Frames: null, Gallery: false, Panels: false } => "--screenshot needs --frames N, to know which frame to save.",
             { Screenshot: not null, Headless: true } => "--screenshot needs a window; it cannot be used with --headless.",
             { Autoplay: true, Demo: not null } => "--autoplay plays the game; it cannot be used with --demo.",
+            { Field: not null } when options.Gallery || options.Panels || options.Autoplay || options.Demo is not null || options.Headless =>
+                "--field shows the field in a window; it cannot be used with --gallery, --panels, --autoplay, --demo or --headless.",
             { Gallery: true } when options.Autoplay || options.Demo is not null || options.Headless =>
                 "--gallery shows the content in a window; it cannot be used with --autoplay, --demo or --headless.",
             { Panels: true } when options.Gallery || options.Autoplay || options.Demo is not null || options.Headless =>
@@ -162,7 +166,7 @@ public static class CommandLine
     static int? Integer(string name, string value, int min) =>
         int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) && n >= min
             ? n
-            : throw new ArgumentError(min == 1 ? $"{name} needs a whole number of at least 1, not '{value}'." : $"{name} needs a whole number, not '{value}'.");
+            : throw new ArgumentError(min > int.MinValue ? $"{name} needs a whole number of at least {min}, not '{value}'." : $"{name} needs a whole number, not '{value}'.");
 
     static string HttpAddress(string name, string value) =>
         UrlOpener.IsWebAddress(value)

@@ -40,6 +40,9 @@ public sealed record Options
     /// <summary>Show the gallery of models and full plates instead of the game.</summary>
     public bool Gallery { get; init; }
 
+    /// <summary>Show the gallery's field with this many objects instead of the game, to time its frames.</summary>
+    public int? Field { get; init; }
+
     /// <summary>Walk through every panel of the game instead of playing it.</summary>
     public bool Panels { get; init; }
 

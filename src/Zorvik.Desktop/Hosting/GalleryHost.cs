@@ -14,7 +14,7 @@ namespace Zorvik.Desktop.Hosting;
 /// screenshot file, page i is saved beside it as NAME-i.png; the frames of the field pages (empty and full)
 /// are reported with the page's name.
 /// </summary>
-sealed class GalleryHost(SceneRenderer scene, int page, string? shot) : IFrameHost
+sealed class GalleryHost(SceneRenderer scene, string page, string? shot) : IFrameHost
 {
     /// <summary>Frames a page stays when nobody asked for a number: long enough to look at it.</summary>
     const int LookingFrames = 240;
@@ -23,7 +23,7 @@ sealed class GalleryHost(SceneRenderer scene, int page, string? shot) : IFrameHo
 
     public double FrameSeconds => 1.0 / 60;
 
-    public string PageOf(Runtime runtime) => Gallery.PageName(page);
+    public string PageOf(Runtime runtime) => page;
 
     public void Draw(Runtime runtime, bool last)
     {
@@ -40,14 +40,27 @@ sealed class GalleryHost(SceneRenderer scene, int page, string? shot) : IFrameHo
         using var fonts = new FontSet(FontSet.DefaultFolder);
         using var scene = new SceneRenderer(fonts);
         int frames = options.Frames ?? (options.Screenshot is null ? LookingFrames : 2);
+        if (options.Field is { } objects)
+        {
+            using var runtime = NewRuntime(options);
+            Gallery.BuildField(runtime, objects);
+            loop.Run(runtime, new GalleryHost(scene, $"field-{objects}", options.Screenshot), frames, reported: true);
+            return 0;
+        }
         for (int page = 0; page < Gallery.PageCount && !Raylib.WindowShouldClose() && !loop.Stopping; page++)
         {
-            using var runtime = new Runtime(options.Seed ?? 1);
-            runtime.Screen.Resize(options.Width, options.Height);
+            using var runtime = NewRuntime(options);
             Gallery.Build(runtime, page);
-            loop.Run(runtime, new GalleryHost(scene, page, PagePath(options.Screenshot, page)), frames, reported: Gallery.IsFieldPage(page));
+            loop.Run(runtime, new GalleryHost(scene, Gallery.PageName(page), PagePath(options.Screenshot, page)), frames, reported: Gallery.IsFieldPage(page));
         }
         return 0;
+    }
+
+    static Runtime NewRuntime(Options options)
+    {
+        var runtime = new Runtime(options.Seed ?? 1);
+        runtime.Screen.Resize(options.Width, options.Height);
+        return runtime;
     }
 
     /// <summary>shots/gallery.png becomes shots/gallery-3.png for page 3; no file, no screenshot.</summary>
