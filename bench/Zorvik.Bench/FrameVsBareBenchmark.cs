@@ -96,6 +96,8 @@ public class FrameVsBareBenchmark
         CapsuleShape capsule => new CapsuleShape(capsule.Radius, capsule.Length),
         CylinderShape cylinder => new CylinderShape(cylinder.Height, cylinder.Radius),
         PointCloudShape cloud => cloud.Clone(),
+        // The game's hulls answer as Jitter's point cloud of the same points; the bare world steps that.
+        HullShape hull => hull.PointCloud.Clone(),
         ConvexHullShape hull => hull.Clone(),
         TransformedShape placed => new TransformedShape(Copy(placed.OriginalShape), placed.Translation, placed.Transformation),
         _ => throw new NotSupportedException($"No copy for {shape.GetType().Name}."),

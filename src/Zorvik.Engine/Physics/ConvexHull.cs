@@ -12,6 +12,7 @@ namespace Zorvik.Engine.Physics;
 public sealed class ConvexHull
 {
     readonly PointCloudShape prototype;
+    readonly HullVertices hullVertices;
 
     public ConvexHull(ReadOnlySpan<Vector3> points)
     {
@@ -20,6 +21,7 @@ public sealed class ConvexHull
             vertices[i] = ShapeMath.IsFinite(points[i]) ? points[i] : throw new ArgumentException("Hull points must be finite.", nameof(points));
         if (vertices.Length < 4) throw new ArgumentException("A hull needs at least four points.", nameof(points));
         prototype = new PointCloudShape(vertices);
+        hullVertices = new HullVertices(vertices);
         prototype.CalculateMassInertia(out _, out _, out float volume);
         if (!(volume > 1e-9f)) throw new ArgumentException("The points span no volume.", nameof(points));
         Points = [.. points];
@@ -28,5 +30,5 @@ public sealed class ConvexHull
     public IReadOnlyList<Vector3> Points { get; }
 
     /// <summary>A fresh shape sharing this hull's vertex data.</summary>
-    internal PointCloudShape CreateShape() => prototype.Clone();
+    internal RigidBodyShape CreateShape() => new HullShape(prototype, hullVertices);
 }
