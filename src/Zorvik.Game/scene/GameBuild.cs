@@ -8,7 +8,8 @@ public static class GameBuild
     /// <summary>Adds both scenes; the game scene's content starts to be made at once, while the splash shows.</summary>
     public static void AddTo(SceneManager scenes, GameSettings settings)
     {
-        scenes.AddToBuild(LoadingScene.Name, LoadingScene.Build);
-        scenes.AddToBuild(GameScene.Name, new GameScene(settings, GameContent.Prepare()).Build);
+        var content = GameContent.Prepare();
+        scenes.AddToBuild(LoadingScene.Name, scene => LoadingScene.Build(scene, content));
+        scenes.AddToBuild(GameScene.Name, new GameScene(settings, content).Build);
     }
 }

@@ -25,7 +25,7 @@ public sealed class GameScene(GameSettings settings, Task<GameContent> preparing
         CreateFeedback(content.Sounds);
         var field = PlayField.Build(content.Objects.Material);
         CreateEffects(field);
-        CreateThemes(field);
+        CreateThemes(field, content.Themes);
         CreateGame(field);
         var windows = PanelsBuilder.Build();
         CreateLevel(field, content, windows);
@@ -62,9 +62,9 @@ public sealed class GameScene(GameSettings settings, Task<GameContent> preparing
         EffectsRig.Create(field.MainCamera.Transform, field.BoxHolder.Position, field.Plate.Transform.Position);
 
     /// <summary>The theme saved as in use recolours the field's shared materials as the manager wakes.</summary>
-    static void CreateThemes(PlayField field)
+    static void CreateThemes(PlayField field, IReadOnlyList<ThemeClass> shipped)
     {
-        var themes = new ThemeManager { themes = Themes.Build() };
+        var themes = new ThemeManager { themes = [.. shipped] };
         field.Fill(themes);
         new GameObject(nameof(ThemeManager)).AddComponent(themes);
     }

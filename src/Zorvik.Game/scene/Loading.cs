@@ -10,6 +10,16 @@ public sealed class Loading : Component
     public const string GameSceneName = "Game_Invert";
     public const float WaitSeconds = 3f;
 
+    /// <summary>How long a frame of the splash gives the workers, at most, to make the game scene's content.</summary>
+    /// <remarks>
+    /// Time that passes on no clock, so a run without waits between frames still finds the content ready when
+    /// the game scene is built, and its frames still play the same.
+    /// </remarks>
+    const int patienceMilliseconds = 8;
+
+    /// <summary>The content the game scene is built from, being made on workers; null when there is none to wait for.</summary>
+    public Task? preparing;
+
     double startTime;
     SceneLoad? load;
 
@@ -19,6 +29,11 @@ public sealed class Loading : Component
         : 0.5f * Math.Clamp((float)((Time.Time - startTime) / WaitSeconds), 0f, 1f);
 
     protected override void Start() => StartRoutine(LoadingRoutine());
+
+    protected override void Update()
+    {
+        if (preparing is { IsCompleted: false } work) ((IAsyncResult)work).AsyncWaitHandle.WaitOne(patienceMilliseconds);
+    }
 
     IEnumerator LoadingRoutine()
     {

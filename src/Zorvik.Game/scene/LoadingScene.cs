@@ -17,7 +17,10 @@ public static class LoadingScene
     static readonly Color barFill = Color.FromHex("#FFD93D");
 
     /// <summary>Creates the splash in the scene being loaded (the active scene).</summary>
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, null);
+
+    /// <summary>The splash, its frames giving the workers time to make what the game scene is built from.</summary>
+    public static void Build(Scene scene, Task? preparing)
     {
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
         camera.BackgroundColor = background;
@@ -43,7 +46,9 @@ public static class LoadingScene
 
         var splash = canvas.GameObject.AddComponent<LoadingSplash>();
         splash.progressFill = fill;
-        splash.loading = new GameObject("Loading").AddComponent<Loading>();
+        var loading = new Loading { preparing = preparing };
+        new GameObject("Loading").AddComponent(loading);
+        splash.loading = loading;
     }
 
     static RectTransform Element(string name, RectTransform parent, Vector2 position, Vector2 size)

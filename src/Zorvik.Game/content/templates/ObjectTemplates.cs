@@ -33,11 +33,20 @@ public sealed class ObjectTemplates
     public static ObjectTemplates Build()
     {
         var material = new Material(Color.White) { Name = "objects" };
-        var treasure = TreasureMeshes.JewelerVariants().Select(recipe => ModelTemplate.Create(recipe, material)).ToList();
-        var byModel = ModelCatalogue.All
-            .Where(recipe => recipe.Model != nameof(Models.Jeweleries))
-            .ToDictionary(recipe => Enum.Parse<Models>(recipe.Model), recipe => ModelTemplate.Create(recipe, material));
+        var treasure = CreateAll([.. TreasureMeshes.JewelerVariants()], material);
+        var recipes = ModelCatalogue.All.Where(recipe => recipe.Model != nameof(Models.Jeweleries)).ToList();
+        var templates = CreateAll(recipes, material);
+        var byModel = new Dictionary<Models, GameObject>();
+        for (int i = 0; i < recipes.Count; i++) byModel.Add(Enum.Parse<Models>(recipes[i].Model), templates[i]);
         byModel.Add(Models.Jeweleries, treasure[0]);
         return new ObjectTemplates(material, byModel, treasure);
+    }
+
+    /// <summary>The templates of the recipes, in their order; each is made on its own, so they are made side by side.</summary>
+    static GameObject[] CreateAll(IReadOnlyList<ModelRecipe> recipes, Material material)
+    {
+        var templates = new GameObject[recipes.Count];
+        Parallel.For(0, recipes.Count, i => templates[i] = ModelTemplate.Create(recipes[i], material));
+        return templates;
     }
 }
