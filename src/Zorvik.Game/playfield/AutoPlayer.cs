@@ -59,7 +59,7 @@ public sealed class AutoPlayer(Runtime runtime)
 
     // Lists it looks over the scene with, kept so that a frame of play allocates nothing.
     readonly List<BoxScript> open = [], boxes = [], gone = [];
-    readonly List<ObjScript> objects = [], free = [];
+    readonly List<ObjScript> objects = [], free = [], covered = [];
     readonly List<Button> buttons = [];
     Func<Button, bool>? clickable;
     Phase phase;
@@ -137,12 +137,25 @@ public sealed class AutoPlayer(Runtime runtime)
             if (o.objName == Models.Key && !runtime.Ui.IsPointerOverElement(ScreenOf(camera, o.Transform.Position))) return Start(o, null);
         if (FirstFree(Models.Magnet) is { } magnet && BoxFor(magnet) is { } filled)
             return Start(magnet, filled);
-        ObjScript? best = null;
-        foreach (var obj in free)
-            if (OpenBoxOf(obj.objName) is not null && (best is null || obj.Transform.Position.Y > best.Transform.Position.Y)
-                && !runtime.Ui.IsPointerOverElement(ScreenOf(camera, obj.Transform.Position)))
-                best = obj;
-        return best is not null && Start(best, OpenBoxOf(best.objName)!);
+        return HighestUncovered(camera) is { } best && Start(best, OpenBoxOf(best.objName)!);
+    }
+
+    /// <summary>
+    /// The highest free object with an open box that no interface element covers (the first of equals). The
+    /// interface is asked about the highest ones only: each question lays out the whole interface.
+    /// </summary>
+    ObjScript? HighestUncovered(Camera camera)
+    {
+        covered.Clear();
+        while (true)
+        {
+            ObjScript? best = null;
+            foreach (var obj in free)
+                if ((best is null || obj.Transform.Position.Y > best.Transform.Position.Y) && OpenBoxOf(obj.objName) is not null && !covered.Contains(obj))
+                    best = obj;
+            if (best is null || !runtime.Ui.IsPointerOverElement(ScreenOf(camera, best.Transform.Position))) return best;
+            covered.Add(best);
+        }
     }
 
     bool Start(ObjScript obj, BoxScript? into)
