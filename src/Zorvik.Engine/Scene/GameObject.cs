@@ -210,11 +210,30 @@ public sealed class GameObject : SceneObject
     }
 
     /// <summary>Brings every component of this subtree in line with its activation.</summary>
+    /// <remarks>
+    /// Callbacks may add, destroy or move components and children during the walk. It goes by index, without a
+    /// copy, and starts the list over whenever the one just visited is no longer at its place: a second visit to
+    /// something already in line does nothing, and whatever joined meanwhile was brought in line as it joined.
+    /// </remarks>
     internal void RefreshActivation()
     {
-        foreach (var c in components.ToArray()) c.RefreshActivation();
-        foreach (var child in Transform.Children.ToArray()) child.GameObject.RefreshActivation();
+        for (int i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            component.RefreshActivation();
+            if (!IsStillAt(components, i, component)) i = -1;
+        }
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            child.GameObject.RefreshActivation();
+            if (!IsStillAt(children, i, child)) i = -1;
+        }
     }
+
+    static bool IsStillAt<T>(IReadOnlyList<T> list, int index, T item) where T : class =>
+        index < list.Count && ReferenceEquals(list[index], item);
 
     internal void SetActiveSelfSilently(bool active) => activeSelf = active;
 

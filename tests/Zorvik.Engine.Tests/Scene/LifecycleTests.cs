@@ -16,6 +16,96 @@ public class LifecycleTests
         protected override void OnDestroy() => Calls.Add("destroy");
     }
 
+    /// <summary>Changes the scene the first time it is enabled, in the middle of the walk that enables it.</summary>
+    sealed class Meddler : Component
+    {
+        public Action? Change;
+
+        protected override void OnEnable()
+        {
+            var change = Change;
+            Change = null;
+            change?.Invoke();
+        }
+    }
+
+    [Theory]
+    [InlineData("adds a component after it")]
+    [InlineData("destroys the component after it")]
+    [InlineData("destroys the component before it")]
+    [InlineData("adds a child")]
+    [InlineData("destroys the child before it")]
+    [InlineData("moves the child before it away")]
+    [InlineData("moves the child after it to the front")]
+    public void WakingAHierarchyWakesAllOfItOnceWhileAWakingComponentChangesIt(string change)
+    {
+        using var runtime = new Runtime(1);
+        var root = new GameObject("root");
+        root.SetActive(false);
+        var probes = new List<Probe> { root.AddComponent<Probe>() };
+        var onRoot = root.AddComponent<Meddler>();
+        probes.Add(root.AddComponent<Probe>());
+        var children = Enumerable.Range(0, 3).Select(i => new GameObject("child " + i)).ToList();
+        foreach (var child in children)
+        {
+            child.Transform.SetParent(root.Transform);
+            probes.Add(child.AddComponent<Probe>());
+        }
+        var onChild = children[1].AddComponent<Meddler>();
+        Action act = () =>
+        {
+            switch (change)
+            {
+                case "adds a component after it": probes.Add(root.AddComponent<Probe>()); break;
+                case "destroys the component after it": GameObject.Destroy(probes[1]); break;
+                case "destroys the component before it": GameObject.Destroy(probes[0]); break;
+                case "adds a child":
+                    var added = new GameObject("added");
+                    probes.Add(added.AddComponent<Probe>());
+                    added.Transform.SetParent(root.Transform);
+                    break;
+                case "destroys the child before it": GameObject.Destroy(children[0]); break;
+                case "moves the child before it away": children[0].Transform.SetParent(null); break;
+                case "moves the child after it to the front": children[2].Transform.SetSiblingIndex(0); break;
+            }
+        };
+        if (change.Contains("child")) onChild.Change = act;
+        else onRoot.Change = act;
+
+        root.SetActive(true);
+
+        Assert.All(probes, p => Assert.Equal(p.IsDestroyed ? p.Calls.Count > 0 ? ["awake", "enable", "disable", "destroy"] : [] : ["awake", "enable"], p.Calls));
+        Assert.All(probes.Where(p => !p.IsDestroyed), p => Assert.True(p.IsActiveAndEnabled, p.Name));
+    }
+
+    [Fact]
+    public void TurningAHierarchyOffAndOnAgainAllocatesNothing()
+    {
+        using var runtime = new Runtime(1);
+        var root = new GameObject("root");
+        for (int i = 0; i < 4; i++)
+        {
+            var child = new GameObject("child " + i);
+            child.Transform.SetParent(root.Transform);
+            child.AddComponent<Meddler>();
+            new GameObject("grandchild").Transform.SetParent(child.Transform);
+        }
+        TurnOffAndOn(root, runtime);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        TurnOffAndOn(root, runtime);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    static void TurnOffAndOn(GameObject go, Runtime runtime)
+    {
+        go.SetActive(false);
+        runtime.Step(1 / 60f);
+        go.SetActive(true);
+        runtime.Step(1 / 60f);
+    }
+
     [Fact]
     public void StepsRunInOrderAndStartRunsOnce()
     {
