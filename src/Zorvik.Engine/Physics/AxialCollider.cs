@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
 
 namespace Zorvik.Engine.Physics;
 
@@ -41,12 +42,13 @@ public abstract class AxialCollider : Collider
         }
     }
 
-    internal sealed override RigidBodyShape CreateShape(Vector3 scale)
+    internal sealed override JMatrix? Fit(RigidBodyShape shape, Vector3 scale)
     {
         var (across, along) = ShapeMath.AcrossAndAlong(scale, direction);
-        return ShapeMath.AlongAxis(CreateUpright(ShapeMath.Extent(radius * across), height * along), direction);
+        FitUpright(shape, ShapeMath.Extent(radius * across), height * along);
+        return ShapeMath.AlongAxis(direction);
     }
 
-    /// <summary>The shape standing along local y, with the scaled radius and height.</summary>
-    private protected abstract RigidBodyShape CreateUpright(float radius, float height);
+    /// <summary>Sizes the shape, standing along local y, to the scaled radius and height.</summary>
+    private protected abstract void FitUpright(RigidBodyShape shape, float radius, float height);
 }

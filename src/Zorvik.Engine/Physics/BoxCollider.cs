@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
 
 namespace Zorvik.Engine.Physics;
 
@@ -18,5 +19,11 @@ public sealed class BoxCollider : Collider
         }
     }
 
-    internal override RigidBodyShape CreateShape(Vector3 scale) => new BoxShape(ShapeMath.Extent(size * scale));
+    internal override RigidBodyShape NewShape() => new BoxShape(1f);
+
+    internal override JMatrix? Fit(RigidBodyShape shape, Vector3 scale)
+    {
+        ((BoxShape)shape).Size = ShapeMath.Extent(size * scale);
+        return null;
+    }
 }

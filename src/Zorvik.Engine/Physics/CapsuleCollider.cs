@@ -5,6 +5,12 @@ namespace Zorvik.Engine.Physics;
 /// <summary>A capsule collider: a cylinder with round caps, <see cref="AxialCollider.Height"/> long from cap to cap.</summary>
 public sealed class CapsuleCollider : AxialCollider
 {
-    private protected override RigidBodyShape CreateUpright(float radius, float height) =>
-        new CapsuleShape(radius, MathF.Max(0f, height - 2f * radius));
+    internal override RigidBodyShape NewShape() => new CapsuleShape();
+
+    private protected override void FitUpright(RigidBodyShape shape, float radius, float height)
+    {
+        var capsule = (CapsuleShape)shape;
+        capsule.Radius = radius;
+        capsule.Length = MathF.Max(0f, height - 2f * radius);
+    }
 }

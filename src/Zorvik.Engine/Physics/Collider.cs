@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
 using Zorvik.Engine.Scene;
 
 namespace Zorvik.Engine.Physics;
@@ -23,6 +24,9 @@ public abstract class Collider : Component
 
     /// <summary>The scale and the pose relative to the body that the current shape was built for.</summary>
     internal ColliderPose builtPose;
+
+    /// <summary>Where the shape sits on its body's object, before the centre of mass is taken off; null: as it is.</summary>
+    internal Placement? placement;
 
     /// <summary>The object's layer when last checked; a change drops the body's contacts so the matrix applies at once.</summary>
     internal int checkedLayer;
@@ -65,8 +69,14 @@ public abstract class Collider : Component
     /// <summary>The body this collider moves with; null for a static collider.</summary>
     public Rigidbody? AttachedRigidbody => body?.Owner;
 
-    /// <summary>The shape in the collider's own frame at the given world scale, before the center offset.</summary>
-    internal abstract RigidBodyShape? CreateShape(Vector3 scale);
+    /// <summary>A new shape of the collider's kind, in its own frame, for <see cref="Fit"/> to size; null gives no volume.</summary>
+    internal abstract RigidBodyShape? NewShape();
+
+    /// <summary>
+    /// Sizes a shape from <see cref="NewShape"/> for the given world scale, in place; returns the linear map that
+    /// goes on top of it (a turn to the collider's axis, a hull's scale), or null when there is none.
+    /// </summary>
+    internal abstract JMatrix? Fit(RigidBodyShape shape, Vector3 scale);
 
     protected void ShapeChanged() => body?.MarkShapesChanged();
 

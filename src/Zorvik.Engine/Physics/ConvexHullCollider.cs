@@ -16,14 +16,14 @@ public sealed class ConvexHullCollider : Collider
         set
         {
             hull = value;
-            ShapeChanged();
+            // The shape is made from the hull's points, so another hull needs a new one.
+            body?.MarkShapesChanged(remake: true);
         }
     }
 
-    internal override RigidBodyShape? CreateShape(Vector3 scale)
-    {
-        if (hull is null) return null;
-        var shape = hull.CreateShape();
-        return scale == Vector3.One ? shape : new TransformedShape(shape, JVector.Zero, JMatrix.CreateScale(ShapeMath.Extent(scale)));
-    }
+    internal override RigidBodyShape? NewShape() => hull?.CreateShape();
+
+    /// <summary>The hull's points stay as they are; the scale goes into the map on top.</summary>
+    internal override JMatrix? Fit(RigidBodyShape shape, Vector3 scale) =>
+        scale == Vector3.One ? null : JMatrix.CreateScale(ShapeMath.Extent(scale));
 }

@@ -28,6 +28,7 @@ sealed class PhysicsBody
     bool wasActive;
     Vector3? movePosition;
     Quaternion? moveRotation;
+    bool remake;
 
     public PhysicsBody(PhysicsWorld physics, World world, Transform transform, Rigidbody? owner)
     {
@@ -95,8 +96,10 @@ sealed class PhysicsBody
         world.Remove(Jitter);
     }
 
-    public void MarkShapesChanged()
+    /// <summary>Rebuilds the shapes before the next step; <paramref name="remake"/> when the ones it has cannot serve any more.</summary>
+    public void MarkShapesChanged(bool remake = false)
     {
+        this.remake |= remake;
         if (ShapesChanged) return;
         ShapesChanged = true;
         physics.ShapesChanged(this);
@@ -127,35 +130,93 @@ sealed class PhysicsBody
         }
     }
 
-    /// <summary>Rebuilds the shapes from the colliders, keeping the object where it is.</summary>
+    /// <summary>
+    /// Rebuilds the shapes from the colliders, keeping the object where it is. When only sizes and poses changed
+    /// (a scale tween, say), the shapes the body has take them where they stand, which allocates nothing.
+    /// </summary>
     public void RebuildShapes()
     {
         ShapesChanged = false;
-        foreach (var shape in Jitter.Shapes) physics.ForgetShape(shape);
-        Jitter.ClearShapes(MassInertiaUpdateMode.Preserve);
-
-        foreach (var collider in colliders)
-        {
-            collider.checkedLayer = collider.GameObject.Layer;
-            collider.builtPose = ColliderPose.Of(collider.Transform, Transform);
-            collider.shape = collider.CreateShape(collider.builtPose.Scale) is { } local ? Placed(local, collider) : null;
-        }
-
         var rotation = (Quaternion)Jitter.Orientation;
         var origin = (Vector3)Jitter.Position - Vector3.Transform(centerOfMass, rotation);
-        centerOfMass = Owner is null ? Vector3.Zero : MassProperties.Center(colliders);
-        foreach (var collider in colliders)
-        {
-            if (collider.shape is null) continue;
-            if (centerOfMass != Vector3.Zero) collider.shape = ShapeMath.Place(collider.shape, -centerOfMass, Quaternion.Identity);
-            Jitter.AddShape(collider.shape, MassInertiaUpdateMode.Preserve);
-            physics.RememberShape(collider.shape, collider);
-        }
+        if (!Refit()) Remake();
+        // Moving the body also refreshes its bounds in the broad phase and drops the contacts it saved.
         Jitter.Position = origin + Vector3.Transform(centerOfMass, rotation);
         ApplyMass();
         var material = FirstSolid()?.Material ?? PhysicsMaterial.Default;
         Jitter.Friction = material.Friction;
         Jitter.Restitution = material.Bounciness;
+    }
+
+    /// <summary>Makes every shape afresh and hands them to the Jitter body.</summary>
+    void Remake()
+    {
+        remake = false;
+        foreach (var shape in Jitter.Shapes) physics.ForgetShape(shape);
+        Jitter.ClearShapes(MassInertiaUpdateMode.Preserve);
+
+        foreach (var collider in colliders)
+        {
+            var local = collider.NewShape();
+            var placement = Measure(collider, local);
+            collider.shape = local is null ? null : Wrapped(local, placement);
+        }
+
+        centerOfMass = Owner is null ? Vector3.Zero : MassProperties.Center(colliders);
+        foreach (var collider in colliders)
+        {
+            if (collider.shape is null) continue;
+            if (centerOfMass != Vector3.Zero) collider.shape = Wrapped(LocalOf(collider.shape), WithoutCenterOfMass(collider));
+            Jitter.AddShape(collider.shape, MassInertiaUpdateMode.Preserve);
+            physics.RememberShape(collider.shape, collider);
+        }
+    }
+
+    /// <summary>Sizes and places the shapes the body has for the colliders as they are now; false when one of them cannot take it.</summary>
+    bool Refit()
+    {
+        if (remake) return false;
+        foreach (var collider in colliders)
+            if (collider.shape?.RigidBody != Jitter) return false;
+        foreach (var collider in colliders)
+            if (!Refit(collider.shape!, Measure(collider, LocalOf(collider.shape!)))) return false;
+
+        centerOfMass = Owner is null ? Vector3.Zero : MassProperties.Center(colliders);
+        if (centerOfMass == Vector3.Zero) return true;
+        foreach (var collider in colliders)
+            if (!Refit(collider.shape!, WithoutCenterOfMass(collider))) return false;
+        return true;
+    }
+
+    /// <summary>
+    /// Notes the collider's layer and pose and sizes its local shape in place; returns where that shape sits on
+    /// the body's object (null: as it is).
+    /// </summary>
+    Placement? Measure(Collider collider, RigidBodyShape? local)
+    {
+        collider.checkedLayer = collider.GameObject.Layer;
+        collider.builtPose = ColliderPose.Of(collider.Transform, Transform);
+        if (local is null) return collider.placement = null;
+        var pose = collider.builtPose;
+        var linear = collider.Fit(local, pose.Scale) is { } map ? new Placement(JVector.Zero, map) : (Placement?)null;
+        return collider.placement = ShapeMath.Place(linear, pose.Position + Vector3.Transform(pose.Scale * collider.Center, pose.Rotation), pose.Rotation);
+    }
+
+    Placement? WithoutCenterOfMass(Collider collider) => ShapeMath.Place(collider.placement, -centerOfMass, Quaternion.Identity);
+
+    static RigidBodyShape Wrapped(RigidBodyShape local, Placement? placement) =>
+        placement is { } at ? new TransformedShape(local, at.Translation, at.Linear) : local;
+
+    static RigidBodyShape LocalOf(RigidBodyShape shape) => shape is TransformedShape placed ? placed.OriginalShape : shape;
+
+    /// <summary>Moves a shape to a placement in place; false when it is a bare shape and the placement is not nothing.</summary>
+    static bool Refit(RigidBodyShape shape, Placement? placement)
+    {
+        if (shape is not TransformedShape placed) return placement is null;
+        var at = placement ?? Placement.Identity;
+        placed.Translation = at.Translation;
+        placed.Transformation = at.Linear;
+        return true;
     }
 
     /// <summary>
@@ -259,12 +320,6 @@ sealed class PhysicsBody
             case ForceMode.Impulse: Jitter.ApplyImpulse(f, true); break;
             case ForceMode.VelocityChange: SetVelocity((Vector3)Jitter.Velocity + force, Jitter.AngularVelocity); break;
         }
-    }
-
-    RigidBodyShape Placed(RigidBodyShape local, Collider collider)
-    {
-        var pose = collider.builtPose;
-        return ShapeMath.Place(local, pose.Position + Vector3.Transform(pose.Scale * collider.Center, pose.Rotation), pose.Rotation);
     }
 
     static void Wake(RigidBody body)

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
 namespace Zorvik.Engine.Physics;
@@ -30,25 +29,23 @@ static class ShapeMath
         };
     }
 
-    /// <summary>Turns a shape built along local y to run along the given axis.</summary>
-    public static RigidBodyShape AlongAxis(RigidBodyShape shape, Axis axis) => axis switch
+    /// <summary>The turn that makes a shape built along local y run along the given axis; null for y itself.</summary>
+    public static JMatrix? AlongAxis(Axis axis) => axis switch
     {
-        Axis.X => new TransformedShape(shape, JMatrix.CreateRotationZ(-MathF.PI / 2f)),
-        Axis.Z => new TransformedShape(shape, JMatrix.CreateRotationX(MathF.PI / 2f)),
-        _ => shape,
+        Axis.X => JMatrix.CreateRotationZ(-MathF.PI / 2f),
+        Axis.Z => JMatrix.CreateRotationX(MathF.PI / 2f),
+        _ => null,
     };
 
     /// <summary>
-    /// The shape moved by a rotation then a translation; a transformed shape is folded into one transform
-    /// rather than nested.
+    /// A placement followed by a rotation then a translation, folded into one; null (the shape as it is) stays
+    /// null when there is nothing to add.
     /// </summary>
-    public static RigidBodyShape Place(RigidBodyShape shape, Vector3 translation, Quaternion rotation)
+    public static Placement? Place(Placement? inner, Vector3 translation, Quaternion rotation)
     {
-        if (translation == Vector3.Zero && rotation.IsIdentity) return shape;
+        if (translation == Vector3.Zero && rotation.IsIdentity) return inner;
         var r = JMatrix.CreateFromQuaternion(rotation);
-        if (shape is not TransformedShape placed) return new TransformedShape(shape, translation, r);
-        var inner = placed.Translation;
-        var transform = placed.Transformation;
-        return new TransformedShape(placed.OriginalShape, JVector.Transform(inner, r) + (JVector)translation, r * transform);
+        if (inner is not { } placed) return new Placement(translation, r);
+        return new Placement(JVector.Transform(placed.Translation, r) + (JVector)translation, r * placed.Linear);
     }
 }

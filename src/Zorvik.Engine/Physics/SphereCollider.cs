@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
 
 namespace Zorvik.Engine.Physics;
 
@@ -18,6 +19,11 @@ public sealed class SphereCollider : Collider
         }
     }
 
-    internal override RigidBodyShape CreateShape(Vector3 scale) =>
-        new SphereShape(ShapeMath.Extent(radius * ShapeMath.Largest(scale)));
+    internal override RigidBodyShape NewShape() => new SphereShape();
+
+    internal override JMatrix? Fit(RigidBodyShape shape, Vector3 scale)
+    {
+        ((SphereShape)shape).Radius = ShapeMath.Extent(radius * ShapeMath.Largest(scale));
+        return null;
+    }
 }

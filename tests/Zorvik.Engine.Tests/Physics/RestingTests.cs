@@ -69,6 +69,82 @@ public class RestingTests
         Assert.Equal(1f, ball.Transform.Position.Y, 0.03f);
     }
 
+    /// <summary>Each kind with the point on top of it in the object's own units, and where its origin rests at scale one.</summary>
+    public static TheoryData<string, Vector3, float> Tops => new()
+    {
+        { "box", new Vector3(0, 0.5f, 0), 0.5f },
+        { "sphere", new Vector3(0, 0.5f, 0), 0.5f },
+        { "capsule lying along x", new Vector3(0, 0.5f, 0), 0.5f },
+        { "cylinder standing", new Vector3(0, 0.5f, 0), 0.5f },
+        { "hull with its origin at a corner", new Vector3(0.5f, 1, 0.5f), 0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Tops))]
+    public void AColliderFollowsAScaleThatChangesEveryFrameAndRestsAtItsEnd(string shape, Vector3 top, float restHeight)
+    {
+        using var stage = new Stage();
+        var go = new GameObject(shape);
+        go.Transform.Position = new Vector3(1, restHeight + 0.01f, -1);
+        AddCollider(go, shape);
+        go.AddComponent<Rigidbody>();
+        stage.Run(1f);
+
+        long allocated = 0;
+        for (int frame = 1; frame <= 60; frame++)
+        {
+            go.Transform.LocalScale = new Vector3(1 + frame / 60f);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            stage.Runtime.Step(1f / 60f);
+            // The first frames may make a transform for the shape and run code for the first time; by the second
+            // half the shape is only resized where it stands.
+            if (frame > 30) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+
+            var expected = go.Transform.TransformPoint(top);
+            Assert.True(stage.Runtime.Physics.Raycast(new Ray(expected + new Vector3(0, 3, 0), -Vector3.UnitY), out var hit), $"frame {frame}: no hit");
+            Assert.Same(go, hit.Collider.GameObject);
+            Assert.Equal(expected.Y, hit.Point.Y, 0.01f);
+        }
+        stage.Run(2f);
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(restHeight * 2, go.Transform.Position.Y, 0.03f);
+    }
+
+    [Theory]
+    [InlineData("box made taller", 2.5f)]
+    [InlineData("capsule turned to lie along x", 1.5f)]
+    [InlineData("sphere moved up by its center", 2.5f)]
+    [InlineData("hull swapped for a taller one", 4f)]
+    public void ChangingABuiltColliderChangesItsShapeByTheNextStep(string change, float top)
+    {
+        using var stage = new Stage();
+        var go = new GameObject(change);
+        go.Transform.Position = new Vector3(0, 1, 0);
+        Collider collider = change switch
+        {
+            "box made taller" => go.AddComponent<BoxCollider>(),
+            "capsule turned to lie along x" => go.AddComponent<CapsuleCollider>(),
+            "sphere moved up by its center" => go.AddComponent<SphereCollider>(),
+            _ => go.AddComponent<ConvexHullCollider>(),
+        };
+        if (collider is ConvexHullCollider first) first.Hull = new ConvexHull(CornerCube);
+        stage.Run(0.1f);
+
+        switch (collider)
+        {
+            case BoxCollider box: box.Size = new Vector3(1, 3, 1); break;
+            case CapsuleCollider capsule: capsule.Direction = Axis.X; break;
+            case SphereCollider sphere: sphere.Center = new Vector3(0, 1, 0); break;
+            case ConvexHullCollider hull: hull.Hull = new ConvexHull([.. CornerCube.Select(p => new Vector3(2 * p.X - 1, 3 * p.Y, 2 * p.Z - 1))]); break;
+        }
+        stage.Run(1f / 60f);
+
+        Assert.True(stage.Runtime.Physics.Raycast(new Ray(new Vector3(0, 10, 0), -Vector3.UnitY), out var hit));
+        Assert.Same(collider, hit.Collider);
+        Assert.Equal(top, hit.Point.Y, 0.01f);
+    }
+
     static void AddCollider(GameObject go, string shape)
     {
         switch (shape)
