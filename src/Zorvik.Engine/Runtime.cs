@@ -15,7 +15,7 @@ namespace Zorvik.Engine;
 /// </summary>
 /// <remarks>
 /// Order of a frame (<see cref="Step"/>):
-/// 1. clock tick; 2. background scene loads advance; 3. touches get their phases and UI buttons take the
+/// 1. clock tick; 2. background scene loads advance (a scene built in steps runs one step); 3. touches get their phases and UI buttons take the
 /// pointer; 4. fixed physics steps for the scaled time, with trigger callbacks; 5. main-thread queue;
 /// 6. Start of newly running components, then Update; 7. routines resume; 8. tweens; 9. LateUpdate;
 /// 10. delayed sounds that are due start; 11. delayed destroys that are due; 12. this frame's input edges are cleared.
@@ -26,6 +26,7 @@ public sealed class Runtime : IDisposable
     readonly List<Component> running = [];
     readonly List<Component> snapshot = [];
     readonly List<Component> pendingStart = [];
+    readonly List<Component> heldStarts = [];
     readonly List<(SceneObject Target, double At)> delayedDestroys = [];
     static Runtime? current;
     bool disposed;
@@ -100,7 +101,16 @@ public sealed class Runtime : IDisposable
     internal void Register(Component component)
     {
         running.Add(component);
-        if (!component.started) pendingStart.Add(component);
+        if (component.started) return;
+        if (Scenes.HoldsStarts) heldStarts.Add(component);
+        else pendingStart.Add(component);
+    }
+
+    /// <summary>The components of a scene built in steps start with the next frame's starts, in the order they were made.</summary>
+    internal void ReleaseHeldStarts()
+    {
+        pendingStart.AddRange(heldStarts);
+        heldStarts.Clear();
     }
 
     internal void DestroyLater(SceneObject target, float delay) => delayedDestroys.Add((target, Clock.Time + delay));

@@ -20,7 +20,7 @@ public sealed class Camera : Component
     }
     float? aspect;
 
-    /// <summary>The current runtime's first running camera tagged "MainCamera", else its first running camera.</summary>
+    /// <summary>The current runtime's first running camera tagged "MainCamera", else its first running camera; only cameras of scenes shown count.</summary>
     public static Camera? Main
     {
         get
@@ -28,7 +28,7 @@ public sealed class Camera : Component
             Camera? first = null;
             foreach (var cam in all)
             {
-                if (!cam.IsActiveAndEnabled || cam.Runtime != Runtime.Current) continue;
+                if (!cam.IsActiveAndEnabled || cam.Runtime != Runtime.Current || !cam.IsShown) continue;
                 if (cam.Tag == "MainCamera") return cam;
                 first ??= cam;
             }

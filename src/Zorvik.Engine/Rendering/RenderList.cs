@@ -21,7 +21,7 @@ public sealed class RenderList
     public List<ParticleSystem> Particles { get; } = [];
     public Lighting Lighting { get; private set; } = Lighting.Default;
 
-    /// <summary>Collects the running drawables of the runtime that have something to draw.</summary>
+    /// <summary>Collects the running drawables of the runtime's shown scenes that have something to draw.</summary>
     public void Gather(Runtime runtime, Camera camera)
     {
         Opaque.Clear();
@@ -30,9 +30,9 @@ public sealed class RenderList
         Particles.Clear();
         GatherRenderers(runtime, camera.Transform.Position);
         foreach (var text in TextMesh.all)
-            if (text.Runtime == runtime && text.Text.Length > 0) Texts.Add(text);
+            if (text.Runtime == runtime && text.Text.Length > 0 && text.IsShown) Texts.Add(text);
         foreach (var system in ParticleSystem.all)
-            if (system.Runtime == runtime && system.ParticleCount > 0) Particles.Add(system);
+            if (system.Runtime == runtime && system.ParticleCount > 0 && system.IsShown) Particles.Add(system);
         Lighting = FindLighting(runtime);
     }
 
@@ -42,7 +42,7 @@ public sealed class RenderList
         transparentSorting.Clear();
         foreach (var renderer in MeshRenderer.all)
         {
-            if (renderer.Runtime != runtime || renderer.Mesh is null) continue;
+            if (renderer.Runtime != runtime || renderer.Mesh is null || !renderer.IsShown) continue;
             var entry = (Vector3.DistanceSquared(eye, CentreOf(renderer)), renderer);
             if (renderer.Material is { Transparent: true }) transparentSorting.Add(entry);
             else opaqueSorting.Add(entry);
@@ -58,7 +58,7 @@ public sealed class RenderList
     static Lighting FindLighting(Runtime runtime)
     {
         foreach (var light in Light.all)
-            if (light.Runtime == runtime) return light.ToLighting();
+            if (light.Runtime == runtime && light.IsShown) return light.ToLighting();
         return Lighting.Default;
     }
 }

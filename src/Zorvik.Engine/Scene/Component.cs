@@ -38,6 +38,9 @@ public abstract class Component : SceneObject
     public bool IsActiveAndEnabled => running;
 
     public Runtime Runtime => GameObject.Scene?.Runtime ?? Runtime.Current;
+
+    /// <summary>In a scene that frames show: false while its scene is still being built in steps.</summary>
+    public bool IsShown => Runtime.Scenes.Shows(this);
     public GameClock Time => Runtime.Clock;
 
     protected virtual void Awake() { }

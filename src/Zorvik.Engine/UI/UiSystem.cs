@@ -97,7 +97,7 @@ public sealed class UiSystem
         if (orderStale) SortCanvases();
         placed.Clear();
         foreach (var canvas in drawOrder)
-            if (canvas.IsRoot) Visit(canvas.Transform, canvas.RootLayout(), 1f, true, null);
+            if (canvas.IsRoot && canvas.IsShown) Visit(canvas.Transform, canvas.RootLayout(), 1f, true, null);
     }
 
     /// <summary>Stable by sort order: equal orders keep the order they were enabled in.</summary>

@@ -10,28 +10,45 @@ namespace Zorvik.Game;
 /// <remarks>
 /// The order matters where one manager's start-up reads another's: the state and the language come first,
 /// then the configuration store, then everything that reads either; the panels after the game controller
-/// and the ad manager, whose references they take.
+/// and the ad manager, whose references they take. A load in the background builds it a step a frame behind
+/// the splash; every manager starts only once the whole scene is made, so a start still finds all the others.
 /// </remarks>
 public sealed class GameScene(GameSettings settings, Task<GameContent> preparing)
 {
     public const string Name = Loading.GameSceneName;
 
-    /// <summary>Builds the scene; waits for the content if it is still being made.</summary>
-    public void Build(Scene scene)
+    /// <summary>How many steps <see cref="Build"/> takes; a load in the background runs one a frame.</summary>
+    public const int StepCount = 8;
+
+    /// <summary>
+    /// Builds the scene in steps, in the order the managers are made, yielding the share done after each;
+    /// waits for the content if it is still being made.
+    /// </summary>
+    public IEnumerable<float> Build(Scene scene)
     {
+        int done = 0;
         var content = preparing.Result;
         CreateState();
+        yield return ++done / (float)StepCount;
         CreateServices();
         CreateFeedback(content.Sounds);
+        yield return ++done / (float)StepCount;
         var field = PlayField.Build(content.Objects.Material);
         CreateEffects(field);
         CreateThemes(field, content.Themes);
         CreateGame(field);
-        var windows = PanelsBuilder.Build();
-        CreateLevel(field, content, windows);
+        yield return ++done / (float)StepCount;
+        WindowManager? windows = null;
+        foreach (var made in PanelsBuilder.Steps())
+        {
+            windows = made;
+            yield return ++done / (float)StepCount;
+        }
+        CreateLevel(field, content, windows!);
         CreateStand(field);
         CreateHand(field);
-        CreatePowerUps(windows, content.Lists);
+        CreatePowerUps(windows!, content.Lists);
+        yield return ++done / (float)StepCount;
     }
 
     /// <summary>The game state: its start-up reads the save files and picks the language.</summary>

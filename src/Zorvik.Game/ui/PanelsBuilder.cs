@@ -15,7 +15,10 @@ public static class PanelsBuilder
     /// controller (a test build's grant goes through it) with its daily tasks (they get the daily button's
     /// badge) and the ad manager (the video buttons join its list). The start panel shows; everything else is hidden.
     /// </summary>
-    public static WindowManager Build()
+    public static WindowManager Build() => Steps().Last()!;
+
+    /// <summary>The same build a few panels at a time: null after each part, the window manager after the last.</summary>
+    public static IEnumerable<WindowManager?> Steps()
     {
         var canvas = RectTransform.Create("Windows");
         canvas.GameObject.AddComponent<Canvas>();
@@ -27,11 +30,20 @@ public static class PanelsBuilder
 
         var dynamicPanel = PanelParts.Stretch("Dynamic Panel", canvas);
         var start = StartPanelLayout.Build(dynamicPanel);
+        yield return null;
         var complete = CompletePanelLayout.Build(dynamicPanel);
         var failed = QuestionPanels.Failed(dynamicPanel);
         var chests = ChestPanelLayout.Build(dynamicPanel);
+        yield return null;
         var dailyFrame = FramePanelLayout.Daily(dynamicPanel);
         var pause = PausePanelLayout.Build(dynamicPanel);
+        yield return null;
+        var shop = ShopLayout.Build(dynamicPanel);
+        var notification = QuestionPanels.Notification(dynamicPanel);
+        var rate = QuestionPanels.Rate(dynamicPanel);
+        var exit = QuestionPanels.Exit(dynamicPanel);
+        var reset = QuestionPanels.Reset(dynamicPanel, pause.Settings.Reset);
+        var cheat = CheatPanelLayout.Build(canvas);
         var windows = new WindowManager
         {
             staticPanel = staticPanel.GameObject,
@@ -43,15 +55,15 @@ public static class PanelsBuilder
             levelFailedPanel = failed.Panel,
             failedButtonTxt = failed.MoreTimeLabel,
             pausePanel = pause.Panel,
-            shopPanel = ShopLayout.Build(dynamicPanel),
+            shopPanel = shop,
             dailyPanel = dailyFrame.Panel.GameObject,
             dailyPanelScript = dailyFrame.Panel,
             keyPanel = chests.Panel,
-            notifPanel = QuestionPanels.Notification(dynamicPanel),
-            ratePanel = QuestionPanels.Rate(dynamicPanel),
-            exitPanel = QuestionPanels.Exit(dynamicPanel),
-            resetPanel = QuestionPanels.Reset(dynamicPanel, pause.Settings.Reset),
-            cheatPanel = CheatPanelLayout.Build(canvas),
+            notifPanel = notification,
+            ratePanel = rate,
+            exitPanel = exit,
+            resetPanel = reset,
+            cheatPanel = cheat,
             topBarInGame = bar.topBar,
             pauseBtn = bar.pauseBtn,
             shopBtn = bar.shopBtn,
@@ -64,6 +76,6 @@ public static class PanelsBuilder
         };
         AdvertisementManager._Instance?.buttons.AddRange([failed.MoreTime, complete.Triple, chests.Video, dailyFrame.Video]);
         canvas.GameObject.AddComponent(windows);
-        return windows;
+        yield return windows;
     }
 }

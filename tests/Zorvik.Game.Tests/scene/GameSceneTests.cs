@@ -14,11 +14,38 @@ public sealed class GameSceneTests : GameSceneTest
         Runtime.RunFor(2.95f, Frame);
         Assert.Equal(LoadingScene.Name, Runtime.Scenes.ActiveScene.Name);
 
-        Runtime.RunFor(0.2f, Frame);
+        // The load: a step a frame, and a frame to complete.
+        Runtime.RunFor(0.05f + (GameScene.StepCount + 3) * Frame, Frame);
 
         Assert.Equal(GameScene.Name, Runtime.Scenes.ActiveScene.Name);
         Assert.NotNull(GameMaster._Instance);
         Assert.Same(GameController._Instance!.mainCamera!.GetComponent<Camera>(), Camera.Main);
+    }
+
+    [Fact]
+    public void WhileTheGameSceneBuildsInStepsTheSplashGoesOnWithItsBarFillingAndTheManagersAreMadeInTheirOrder()
+    {
+        Runtime.Scenes.Load(0);
+        var splashCamera = Camera.Main;
+        var fill = Runtime.Scenes.ActiveScene.AllObjects().Single(o => o.Name == "Fill").GetComponent<Zorvik.Engine.UI.Image>()!;
+        var filled = new List<float>();
+        while (Runtime.Scenes.ActiveScene.Name == LoadingScene.Name)
+        {
+            Runtime.Step(Frame);
+            if (GameMaster._Instance is null || Runtime.Scenes.ActiveScene.Name != LoadingScene.Name) continue;
+            Assert.Same(splashCamera, Camera.Main);
+            Assert.False(LevelController._Instance?.isGameStarted ?? false);
+            filled.Add(fill.FillAmount);
+        }
+
+        Assert.Equal(GameScene.StepCount, filled.Count);
+        Assert.Equal(filled.Distinct().Order(), filled);
+        string[] sceneManagers = [nameof(AdvertisementManager), nameof(NotificationManager), nameof(AudioManager), nameof(VibrationManager),
+            nameof(ThemeManager), nameof(GameController), nameof(DailyTasks), nameof(LevelController), nameof(CatchObject), nameof(PowerUpManager)];
+        Assert.Equal(sceneManagers, Runtime.Scenes.ActiveScene.RootObjects.Select(o => o.Name).Where(sceneManagers.Contains));
+        // The analytics manager joins the survivors as it starts.
+        Assert.Equal([nameof(GameMaster), nameof(ABTest_Script), nameof(AnalyticsManager)], Runtime.Scenes.PersistentScene.RootObjects.Select(o => o.Name));
+        Assert.True(LevelController._Instance!.isGameStarted);
     }
 
     [Fact]
