@@ -1,6 +1,7 @@
 using System.Collections;
 using Zorvik.Engine.Scene;
 using Zorvik.Engine.Time;
+using Zorvik.Engine.Tweens;
 
 namespace Zorvik.Engine.Routines;
 
@@ -14,6 +15,9 @@ public sealed class Routine : IWait
     readonly Stack<IEnumerator> stack = new();
     IWait? wait;
     long waitFrame;
+
+    /// <summary>The reuse count of the tween waited on: once it changes, that tween is over and serves another.</summary>
+    int waitGeneration;
 
     internal Routine(Component owner, IEnumerator steps)
     {
@@ -67,6 +71,7 @@ public sealed class Routine : IWait
             }
             wait?.Begin(clock);
             waitFrame = clock.FrameCount;
+            if (wait is Tween tween) waitGeneration = tween.Generation;
             return;
         }
     }
@@ -75,7 +80,7 @@ public sealed class Routine : IWait
     internal void Resume(GameClock clock)
     {
         if (!IsRunning || clock.FrameCount == waitFrame) return;
-        if (wait is not null && wait.KeepWaiting(clock)) return;
+        if (wait is not null && wait.KeepWaiting(clock) && !(wait is Tween tween && tween.Generation != waitGeneration)) return;
         Advance(clock);
     }
 

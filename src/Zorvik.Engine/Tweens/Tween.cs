@@ -28,13 +28,12 @@ public abstract class Tween : IWait
     Action? onComplete;
     Action? onUpdate;
 
-    private protected Tween(float duration)
-    {
-        if (!(duration >= 0) || !float.IsFinite(duration)) throw new ArgumentOutOfRangeException(nameof(duration));
-        Duration = duration;
-    }
+    private protected Tween(float duration) => Duration = Checked(duration);
 
-    public float Duration { get; }
+    public float Duration { get; private set; }
+
+    /// <summary>Counts the tween's reuses, so that a routine waiting on it can tell that the one it waited for is over.</summary>
+    internal int Generation { get; private set; }
 
     /// <summary>The game object (for a transform or component target) or other object whose tweens can be stopped together.</summary>
     public object? Target => target;
@@ -111,6 +110,25 @@ public abstract class Tween : IWait
         if (complete && !TargetDestroyed) Finish();
         else IsActive = false;
     }
+
+    /// <summary>Makes a spare tween new: running from now, with the defaults of a new one.</summary>
+    private protected void Restart(float duration)
+    {
+        Duration = Checked(duration);
+        (ease, punch, delayLeft, loops, loopType, started, leg, legTime) = (Ease.Linear, false, 0, 1, LoopType.Restart, false, 0, 0);
+        IsActive = true;
+        IsComplete = false;
+    }
+
+    /// <summary>Over and kept as a spare: it lets go of its target and callbacks, and a routine waiting on it moves on.</summary>
+    internal virtual void Retire()
+    {
+        (target, onComplete, onUpdate) = (null, null, null);
+        Generation++;
+    }
+
+    static float Checked(float duration) =>
+        duration >= 0 && float.IsFinite(duration) ? duration : throw new ArgumentOutOfRangeException(nameof(duration));
 
     /// <summary>Reads the start value and works out the end value.</summary>
     private protected abstract void Begin();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvik.Engine.Scene;
+using static Zorvik.Engine.Tweens.TransformTween;
 
 namespace Zorvik.Engine.Tweens;
 
@@ -7,36 +8,33 @@ namespace Zorvik.Engine.Tweens;
 public static class TweenExtensions
 {
     public static Tween TweenPosition(this Transform transform, Vector3 end, float duration) =>
-        Vector(transform, () => transform.Position, v => transform.Position = v, _ => end, duration);
+        Start(transform, Channel.Position, Motion.To, end, duration);
 
     public static Tween TweenLocalPosition(this Transform transform, Vector3 end, float duration) =>
-        Vector(transform, () => transform.LocalPosition, v => transform.LocalPosition = v, _ => end, duration);
+        Start(transform, Channel.LocalPosition, Motion.To, end, duration);
 
     public static Tween TweenLocalScale(this Transform transform, Vector3 end, float duration) =>
-        Vector(transform, () => transform.LocalScale, v => transform.LocalScale = v, _ => end, duration);
+        Start(transform, Channel.LocalScale, Motion.To, end, duration);
 
     /// <summary>A uniform scale.</summary>
     public static Tween TweenLocalScale(this Transform transform, float end, float duration) =>
         transform.TweenLocalScale(new Vector3(end), duration);
 
     /// <summary>Turns to the Euler angles (degrees) the shortest way.</summary>
-    public static Tween TweenLocalRotation(this Transform transform, Vector3 eulerDegrees, float duration)
-    {
-        var end = Euler.ToQuaternion(eulerDegrees);
-        return Rotation(transform, _ => end, Quaternion.Slerp, duration);
-    }
+    public static Tween TweenLocalRotation(this Transform transform, Vector3 eulerDegrees, float duration) =>
+        Start(transform, Channel.LocalRotation, Motion.To, default, duration, Euler.ToQuaternion(eulerDegrees));
 
     /// <summary>Turns by the Euler angles (degrees) about the transform's own axes; a full turn is a full spin.</summary>
     public static Tween TweenLocalRotationBy(this Transform transform, Vector3 degrees, float duration) =>
-        Rotation(transform, start => start * Euler.ToQuaternion(degrees), (start, _, k) => start * Euler.ToQuaternion(degrees * k), duration);
+        Start(transform, Channel.LocalRotation, Motion.By, degrees, duration);
 
     /// <summary>Swings the local position towards start + amount and back, coming to rest at the start.</summary>
     public static Tween PunchLocalPosition(this Transform transform, Vector3 amount, float duration) =>
-        Vector(transform, () => transform.LocalPosition, v => transform.LocalPosition = v, start => start + amount, duration).SetPunch();
+        Start(transform, Channel.LocalPosition, Motion.By, amount, duration).SetPunch();
 
     /// <summary>Swings the local scale towards start + amount and back, coming to rest at the start.</summary>
     public static Tween PunchLocalScale(this Transform transform, Vector3 amount, float duration) =>
-        Vector(transform, () => transform.LocalScale, v => transform.LocalScale = v, start => start + amount, duration).SetPunch();
+        Start(transform, Channel.LocalScale, Motion.By, amount, duration).SetPunch();
 
     /// <summary>Swings the local rotation by the Euler angles (degrees) and back, coming to rest at the start.</summary>
     public static Tween PunchLocalRotation(this Transform transform, Vector3 degrees, float duration) =>
@@ -46,9 +44,9 @@ public static class TweenExtensions
     public static void KillTweens(this Transform transform, bool complete = false) =>
         Runtime.Current.Tweens.Kill(transform, complete);
 
-    static Tween Vector(Transform transform, Func<Vector3> getter, Action<Vector3> setter, Func<Vector3, Vector3> endFrom, float duration) =>
-        Tween.Start(getter, setter, endFrom, Vector3.Lerp, duration).SetTarget(transform);
-
-    static Tween Rotation(Transform transform, Func<Quaternion, Quaternion> endFrom, Func<Quaternion, Quaternion, float, Quaternion> blend, float duration) =>
-        Tween.Start(() => transform.LocalRotation, q => transform.LocalRotation = q, endFrom, blend, duration).SetTarget(transform);
+    static Tween Start(Transform transform, Channel channel, Motion motion, Vector3 amount, float duration, Quaternion rotation = default)
+    {
+        var tweens = Runtime.Current.Tweens;
+        return tweens.Add(tweens.SpareTransformTween().Set(transform, channel, motion, amount, rotation, duration));
+    }
 }

@@ -11,6 +11,9 @@ public sealed class TweenManager
 {
     readonly List<Tween> tweens = [];
 
+    /// <summary>Transform tweens that are over, to be set up again instead of made anew.</summary>
+    readonly Stack<TransformTween> spares = [];
+
     /// <summary>Tweens that are waiting out their delay or running.</summary>
     public int Count
     {
@@ -51,7 +54,26 @@ public sealed class TweenManager
                 tween.Kill();
             }
         }
-        tweens.RemoveAll(static t => !t.IsActive);
+        RemoveFinished();
+    }
+
+    internal TransformTween SpareTransformTween() => spares.TryPop(out var spare) ? spare : new TransformTween();
+
+    /// <summary>Drops the tweens that are over, keeping the order of the others; transform tweens become spares.</summary>
+    void RemoveFinished()
+    {
+        int kept = 0;
+        for (int i = 0; i < tweens.Count; i++)
+        {
+            var tween = tweens[i];
+            if (tween.IsActive) tweens[kept++] = tween;
+            else if (tween is TransformTween spare)
+            {
+                spare.Retire();
+                spares.Push(spare);
+            }
+        }
+        tweens.RemoveRange(kept, tweens.Count - kept);
     }
 
     /// <summary>Transforms and components stand for their game object, so any of them names the same tweens.</summary>

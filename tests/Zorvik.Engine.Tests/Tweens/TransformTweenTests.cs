@@ -135,6 +135,59 @@ public class TransformTweenTests : IDisposable
         Assert.Equal(Color.White, colour);
     }
 
+    [Fact]
+    public void LiftingAndDroppingAgainAndAgainAllocatesNothingOnceTweensAreSpare()
+    {
+        var (runtime, transform) = Setup();
+        long allocated = 0;
+        for (int round = 0; round < 6; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            transform.KillTweens();
+            transform.TweenLocalScale(1.65f, 0.25f).SetEase(Ease.OutBack);
+            transform.TweenLocalRotation(new(10, 0, 0), 0.25f).SetEase(Ease.OutBack);
+            runtime.RunFor(0.5f);
+            transform.TweenLocalScale(1, 0.25f).SetEase(Ease.OutSine);
+            transform.PunchLocalPosition(new(0, 0.2f, 0), 0.25f);
+            runtime.RunFor(0.5f);
+            // The first round makes the spares.
+            if (round > 0) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(Vector3.One, transform.LocalScale);
+        AssertClose(StartPosition, transform.LocalPosition);
+    }
+
+    sealed class Waiter : Component
+    {
+        public readonly List<string> Steps = [];
+
+        public System.Collections.IEnumerator WaitFor(Tween tween)
+        {
+            yield return tween;
+            Steps.Add("moved on");
+        }
+    }
+
+    [Fact]
+    public void ARoutineWaitingOnATweenMovesOnWhenItEndsEvenIfItServesAgainBeforeTheRoutineLooks()
+    {
+        var (runtime, transform) = Setup();
+        var waiter = transform.GameObject.AddComponent<Waiter>();
+        var first = transform.TweenLocalScale(3, 0.25f);
+        waiter.StartRoutine(waiter.WaitFor(first));
+        runtime.RunFor(0.25f, frame: 0.125f);
+
+        // Over at the end of that frame's tweens, it is the spare the next tween takes, before the routine looks.
+        var second = transform.TweenLocalPosition(Vector3.Zero, 10);
+        runtime.Step(0.125f);
+
+        Assert.Same(first, second);
+        Assert.Equal(["moved on"], waiter.Steps);
+        Assert.True(second.IsActive);
+    }
+
     static void AssertClose(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 
