@@ -91,8 +91,16 @@ public sealed class PhysicsWorld
     /// <summary>Every collider the ray meets within the distance, nearest first.</summary>
     public RaycastHit[] RaycastAll(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = Physics.DefaultRaycastLayers, bool includeTriggers = true)
     {
+        var results = new List<RaycastHit>();
+        RaycastAll(ray, results, maxDistance, layerMask, includeTriggers);
+        return [.. results];
+    }
+
+    /// <summary>Every collider the ray meets within the distance, nearest first, in place of what <paramref name="results"/> held.</summary>
+    public void RaycastAll(Ray ray, List<RaycastHit> results, float maxDistance = float.PositiveInfinity, int layerMask = Physics.DefaultRaycastLayers, bool includeTriggers = true)
+    {
         AssignColliders();
-        return queries.RaycastAll(ray, maxDistance, layerMask, includeTriggers);
+        queries.RaycastAll(ray, results, maxDistance, layerMask, includeTriggers);
     }
 
     /// <summary>The nearest collider the ray meets within the distance.</summary>
@@ -105,8 +113,16 @@ public sealed class PhysicsWorld
     /// <summary>Every collider that touches or lies inside the sphere.</summary>
     public Collider[] OverlapSphere(Vector3 center, float radius, int layerMask = Physics.AllLayers, bool includeTriggers = true)
     {
+        var results = new List<Collider>();
+        OverlapSphere(center, radius, results, layerMask, includeTriggers);
+        return [.. results];
+    }
+
+    /// <summary>Every collider that touches or lies inside the sphere, in place of what <paramref name="results"/> held.</summary>
+    public void OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = Physics.AllLayers, bool includeTriggers = true)
+    {
         AssignColliders();
-        return queries.OverlapSphere(center, radius, layerMask, includeTriggers);
+        queries.OverlapSphere(center, radius, results, layerMask, includeTriggers);
     }
 
     /// <summary>Runs as many fixed steps as the frame's scaled time needs.</summary>

@@ -11,15 +11,17 @@ sealed class SceneQueries(PhysicsWorld physics)
     static readonly Comparison<RaycastHit> NearestFirst = static (a, b) =>
         a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Collider.id.CompareTo(b.Collider.id);
 
+    static readonly Comparison<Collider> ById = static (a, b) => a.id.CompareTo(b.id);
+
     readonly List<IDynamicTreeProxy> candidates = [];
     readonly List<RaycastHit> hits = [];
-    readonly List<Collider> found = [];
 
-    public RaycastHit[] RaycastAll(Ray ray, float maxDistance, int layerMask, bool includeTriggers)
+    public void RaycastAll(Ray ray, List<RaycastHit> results, float maxDistance, int layerMask, bool includeTriggers)
     {
         CollectHits(ray, maxDistance, layerMask, includeTriggers);
         hits.Sort(NearestFirst);
-        return [.. hits];
+        results.Clear();
+        results.AddRange(hits);
     }
 
     public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance, int layerMask, bool includeTriggers)
@@ -31,10 +33,10 @@ sealed class SceneQueries(PhysicsWorld physics)
         return hit.Collider is not null;
     }
 
-    public Collider[] OverlapSphere(Vector3 center, float radius, int layerMask, bool includeTriggers)
+    public void OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask, bool includeTriggers)
     {
-        found.Clear();
-        if (!(radius >= 0) || !ShapeMath.IsFinite(center)) return [];
+        results.Clear();
+        if (!(radius >= 0) || !ShapeMath.IsFinite(center)) return;
         var sphere = SupportPrimitives.CreateSphere(radius);
         var box = new JBoundingBox(center - new Vector3(radius), center + new Vector3(radius));
         candidates.Clear();
@@ -45,10 +47,9 @@ sealed class SceneQueries(PhysicsWorld physics)
             var body = collider.body!.Jitter;
             JQuaternion identity = JQuaternion.Identity, orientation = body.Orientation;
             JVector at = center, position = body.Position;
-            if (NarrowPhase.Overlap(sphere, collider.shape!, identity, orientation, at, position)) found.Add(collider);
+            if (NarrowPhase.Overlap(sphere, collider.shape!, identity, orientation, at, position)) results.Add(collider);
         }
-        found.Sort(static (a, b) => a.id.CompareTo(b.id));
-        return [.. found];
+        results.Sort(ById);
     }
 
     void CollectHits(Ray ray, float maxDistance, int layerMask, bool includeTriggers)

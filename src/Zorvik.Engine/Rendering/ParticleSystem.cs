@@ -91,7 +91,20 @@ public sealed class ParticleSystem : Component
 
     protected override void Start()
     {
+        // Room for as many particles as can live at once, made with the system rather than in the middle of play.
+        particles.EnsureCapacity(MostAlive());
         if (PlayOnStart) Restart();
+    }
+
+    /// <summary>The particles alive at most: the bursts of every cycle a particle can outlive, and the rate over a life.</summary>
+    int MostAlive()
+    {
+        double perCycle = 0;
+        foreach (var burst in Bursts) perCycle += burst.Count;
+        double life = Math.Max(StartLifetime.Min, StartLifetime.Max);
+        double cycles = Loop && Duration > 0 ? Math.Ceiling(life / Duration) + 1 : 1;
+        double most = perCycle * cycles + Math.Ceiling(EmissionRate * life);
+        return double.IsFinite(most) ? (int)Math.Clamp(most, 0, MaxParticles) : MaxParticles;
     }
 
     protected internal override void Update() => Simulate(Time.DeltaTime);

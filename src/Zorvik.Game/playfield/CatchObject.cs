@@ -39,6 +39,10 @@ public sealed class CatchObject : Component
     const float dropSeconds = 0.6f;
     const float followRate = 8;
 
+    // What a press finds under the pointer, kept so that a press allocates nothing.
+    readonly List<RaycastHit> hits = [];
+    readonly List<Collider> nearby = [];
+
     protected override void OnEnable() => tmpDistance = distance;
 
     protected override void Update()
@@ -65,7 +69,8 @@ public sealed class CatchObject : Component
         var floorPoint = Vector3.Zero;
         bool objectHit = false, refusedByTutorial = false;
         var tutorial = PlayObjects.TutorialObject()?.GameObject;
-        foreach (var hit in Runtime.Physics.RaycastAll(camera.ScreenPointToRay(pointer)))
+        Runtime.Physics.RaycastAll(camera.ScreenPointToRay(pointer), hits);
+        foreach (var hit in hits)
         {
             if (hit.Transform == Transform) continue;
             var go = hit.Collider.ObjectOf();
@@ -90,7 +95,8 @@ public sealed class CatchObject : Component
     {
         GameObject? nearest = null;
         float best = float.PositiveInfinity;
-        foreach (var collider in Runtime.Physics.OverlapSphere(point, nearbyRadius))
+        Runtime.Physics.OverlapSphere(point, nearbyRadius, nearby);
+        foreach (var collider in nearby)
         {
             var go = collider.ObjectOf();
             if (!go.IsFree()) continue;
