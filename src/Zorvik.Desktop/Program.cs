@@ -34,6 +34,7 @@ static class Program
     {
         if (options.Gallery || options.Field is not null) return GalleryHost.Run(loop, options);
         if (options.Panels) return PanelTourHost.Run(loop, options);
+        CodeWarmUp.Start();
         var dataFolder = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
         Directory.CreateDirectory(dataFolder);
         using var runtime = new Runtime(options.Seed);
