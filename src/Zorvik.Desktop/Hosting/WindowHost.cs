@@ -37,6 +37,7 @@ sealed class WindowHost(GameWindow window, SceneRenderer scene, UiRenderer ui, D
         using var audio = RaylibAudioBackend.Open();
         if (audio is not null) runtime.Audio.Backend = audio;
         runtime.Ui.TextMeasurer = ui.Measure;
+        GlWarmUp.Run(scene.Shader);
         build(runtime);
         using var host = new WindowHost(window, scene, ui, application, options, player, tour);
         loop.Run(runtime, host, options.Frames);
