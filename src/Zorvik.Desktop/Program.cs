@@ -43,7 +43,7 @@ static class Program
         Action<Runtime> build = options.Demo == "physics"
             ? PhysicsPlayground.Build
             : r => GameStart.Build(r, options, dataFolder, application);
-        var player = options.Autoplay ? new AutoPlayer(runtime) : null;
+        var player = options.Autoplay ? new AutoPlayer(runtime) { PrefersFindOne = options.FindOne } : null;
         return options.Headless
             ? HeadlessHost.Run(loop, options.Frames, runtime, build, application, player)
             : WindowHost.Run(loop, options, dataFolder, runtime, build, application, player);

@@ -17,6 +17,7 @@ public class CommandLineTests
         { ["--tuning-url", "http://127.0.0.1:8000/tuning.json"], new Options { TuningUrl = "http://127.0.0.1:8000/tuning.json" } },
         { ["--tuning-url", "https://example.org/t.json"], new Options { TuningUrl = "https://example.org/t.json" } },
         { ["--autoplay", "--headless", "--fast"], new Options { Autoplay = true, Headless = true, Fast = true } },
+        { ["--autoplay", "--find-one", "--report-frames", "f.tsv"], new Options { Autoplay = true, FindOne = true, ReportFrames = "f.tsv" } },
         { ["--gallery"], new Options { Gallery = true } },
         { ["--gallery", "--screenshot", "shots/gallery.png"], new Options { Gallery = true, Screenshot = "shots/gallery.png" } },
         { ["--panels", "--lang", "zh-CHS", "--screenshot", "shots/panels.png"], new Options { Panels = true, Language = "zh-CHS", Screenshot = "shots/panels.png" } },
@@ -50,6 +51,7 @@ public class CommandLineTests
     [InlineData(new[] { "headless" }, "unknown option 'headless'")]
     [InlineData(new[] { "--tuning-url" }, "--tuning-url needs a value")]
     [InlineData(new[] { "--autoplay", "--demo", "physics" }, "cannot be used with --demo")]
+    [InlineData(new[] { "--find-one" }, "--find-one tells the scripted player what to play; it needs --autoplay")]
     [InlineData(new[] { "--gallery", "--autoplay" }, "--gallery shows the content in a window")]
     [InlineData(new[] { "--gallery", "--headless" }, "--gallery shows the content in a window")]
     [InlineData(new[] { "--panels", "--headless" }, "--panels shows the game's panels in a window")]
@@ -85,7 +87,7 @@ public class CommandLineTests
         var version = new StringWriter();
         CommandLine.Answer(["--version"], version);
 
-        foreach (var option in new[] { "--data-dir <DIR>", "--lang <en|zh-CHS>", "--size <WxH>", "--headless", "--panels", "--version" })
+        foreach (var option in new[] { "--data-dir <DIR>", "--lang <en|zh-CHS>", "--size <WxH>", "--headless", "--find-one", "--panels", "--version" })
             Assert.Contains(option, help.ToString());
         Assert.Matches(@"^\d+\.\d+\.\d+", version.ToString());
     }

@@ -53,6 +53,26 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [Fact]
+    public void AScriptedFindOneRunReportsTheFramesOfItsLevelAsFindOne()
+    {
+        var save = PlayerData.Initial();
+        save.level = StartPanelScript.FindOneLevel;
+        foreach (var file in new[] { "Zorvik.dat", "ZorvikBackup.dat" })
+        {
+            using var output = File.Create(Path.Combine(folder, file));
+            PlayerDataRecord.Write(output, save);
+        }
+        var report = Path.Combine(folder, "frames.tsv");
+
+        var run = DesktopProcess.Run("--headless", "--fast", "--autoplay", "--find-one", "--frames", "1500", "--data-dir", folder, "--report-frames", report);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var pages = File.ReadLines(report).Skip(1).Where(static l => !l.StartsWith('#')).Select(static l => l.Split('\t')[3]).Distinct();
+        Assert.Equal(["Loading", "Game_Invert", "find-one"], pages);
+        Assert.Contains("page find-one over", run.Output);
+    }
+
+    [Fact]
     public void WindowRunWithoutADisplayFailsWithAHint()
     {
         var run = DesktopProcess.RunWithoutDisplay("--frames", "2", "--data-dir", folder);

@@ -3,6 +3,7 @@ using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Zorvik.Desktop.Hosting;
+using Zorvik.Game;
 
 namespace Zorvik.Desktop.Cli;
 
@@ -25,6 +26,8 @@ public static class CommandLine
     static readonly Option<bool> testBuild = Flag("--test-build", "run as a test build");
     static readonly Option<string?> tuningUrl = Text("--tuning-url", "URL", "fetch the tuning document (and its A/B cases) from this http(s) address", HttpAddress);
     static readonly Option<bool> autoplay = Flag("--autoplay", "a scripted player sorts the objects with the pointer, level after level");
+    static readonly Option<bool> findOne = Flag("--find-one",
+        "with --autoplay: on the start panel the scripted player chooses a find-one level wherever one is unlocked (from level " + StartPanelScript.FindOneLevel + "), and plays them one after another");
     static readonly Option<bool> gallery = Flag("--gallery",
         "show every model with its number and name, every box label, then the field empty and with a full plate in two themes; " +
         "with --screenshot FILE.png each page is saved as FILE-0.png, FILE-1.png, ...; --frames N: frames a page; --report-frames FILE: the field pages' frames");
@@ -56,6 +59,7 @@ public static class CommandLine
             TestBuild = result.GetValue(testBuild),
             TuningUrl = result.GetValue(tuningUrl),
             Autoplay = result.GetValue(autoplay),
+            FindOne = result.GetValue(findOne),
             Gallery = result.GetValue(gallery),
             Field = result.GetValue(field),
             Panels = result.GetValue(panels),
@@ -72,7 +76,7 @@ public static class CommandLine
     static RootCommand Build()
     {
         var command = new RootCommand("Zorvik, a casual 3D sorting game: drag each object into the box that carries its picture.");
-        Option[] all = [dataDir, language, seed, size, headless, fast, frames, screenshot, reportFrames, demo, testBuild, tuningUrl, autoplay, gallery, field, panels];
+        Option[] all = [dataDir, language, seed, size, headless, fast, frames, screenshot, reportFrames, demo, testBuild, tuningUrl, autoplay, findOne, gallery, field, panels];
         foreach (var option in all) command.Options.Add(option);
         return command;
     }
@@ -84,6 +88,7 @@ public static class CommandLine
             { Screenshot: not null, Frames: null, Gallery: false, Panels: false } => "--screenshot needs --frames N, to know which frame to save.",
             { Screenshot: not null, Headless: true } => "--screenshot needs a window; it cannot be used with --headless.",
             { Autoplay: true, Demo: not null } => "--autoplay plays the game; it cannot be used with --demo.",
+            { FindOne: true, Autoplay: false } => "--find-one tells the scripted player what to play; it needs --autoplay.",
             { Field: not null } when options.Gallery || options.Panels || options.Autoplay || options.Demo is not null || options.Headless =>
                 "--field shows the field in a window; it cannot be used with --gallery, --panels, --autoplay, --demo or --headless.",
             { Gallery: true } when options.Autoplay || options.Demo is not null || options.Headless =>

@@ -37,6 +37,9 @@ public sealed record Options
     /// <summary>The scripted player holds the pointer instead of the mouse.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>The scripted player chooses find-one levels on the start panel wherever they are unlocked.</summary>
+    public bool FindOne { get; init; }
+
     /// <summary>Show the gallery of models and full plates instead of the game.</summary>
     public bool Gallery { get; init; }
 

@@ -23,6 +23,6 @@ interface IFrameHost
     /// <summary>Draws the frame just stepped; <paramref name="last"/> marks the last of a run with a frame limit.</summary>
     void Draw(Runtime runtime, bool last) { }
 
-    /// <summary>What the frame showed, for the frame report: the scene, or the host's page.</summary>
-    string PageOf(Runtime runtime) => runtime.Scenes.ActiveScene.Name;
+    /// <summary>What the frame showed, for the frame report: the scene (<see cref="GamePage"/>), or the host's page.</summary>
+    string PageOf(Runtime runtime) => GamePage.Of(runtime);
 }

@@ -48,6 +48,9 @@ public sealed class AutoPlayer(Runtime runtime)
     /// </summary>
     static readonly string[] movingOn = ["Play Button", "Collect Button", "Skip button", "later", "notNow", "no", "giveUp", "Resume Button", "Close"];
 
+    /// <summary>The start panel's way into a find-one level; it can be pressed from the level where those unlock.</summary>
+    const string findOneButton = "Find One Button";
+
     /// <summary>The power-up offers, taken whenever one shows.</summary>
     static readonly HashSet<string> offers = [.. PowerUpOverlay.OfferNames];
 
@@ -79,6 +82,9 @@ public sealed class AutoPlayer(Runtime runtime)
 
     /// <summary>Chooses its own moves when it has no orders; off, it only carries out <see cref="Deliver"/>.</summary>
     public bool PlaysOnItsOwn { get; set; } = true;
+
+    /// <summary>On the start panel, a find-one level before Play wherever it can be chosen, so it plays them one after another.</summary>
+    public bool PrefersFindOne { get; set; }
 
     /// <summary>No gesture under way and none ordered.</summary>
     public bool IsIdle => phase == Phase.Idle && orders.Count == 0;
@@ -294,9 +300,12 @@ public sealed class AutoPlayer(Runtime runtime)
         Button? first = null;
         int rank = movingOn.Length;
         foreach (var b in Find(buttons))
-            if (Array.IndexOf(movingOn, b.GameObject.Name) is >= 0 and var at && at < rank && Clickable(b)) (first, rank) = (b, at);
+            if (RankOf(b.GameObject.Name) is var at && at < rank && Clickable(b)) (first, rank) = (b, at);
         return first;
     }
+
+    /// <summary>The button's place among those that move the game on, a preferred find-one level first; past the end, none of them.</summary>
+    int RankOf(string name) => PrefersFindOne && name == findOneButton ? -1 : Array.IndexOf(movingOn, name) is >= 0 and var at ? at : movingOn.Length;
 
     /// <summary>An offer as soon as it shows; every other flying pick-up, as a player who likes some of them.</summary>
     Button? PowerUpButton()

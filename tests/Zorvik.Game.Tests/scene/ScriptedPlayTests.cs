@@ -39,6 +39,31 @@ public sealed class ScriptedPlayTests : GameSceneTest
         Console.WriteLine($"{played.Count} levels: {Runtime.Clock.UnscaledTime:0} s of game time in {watch.Elapsed.TotalSeconds:0.0} s.");
     }
 
+    [Theory]
+    [InlineData(StartPanelScript.FindOneLevel, true, "find-one 5, find-one 5")]
+    [InlineData(StartPanelScript.FindOneLevel - 1, true, "main 4, main 5")]
+    [InlineData(StartPanelScript.FindOneLevel, false, "main 5, main 6")]
+    public void PreferringFindOneItChoosesThoseLevelsOneAfterAnotherOnceTheStartPanelOffersThem(int level, bool prefers, string expected)
+    {
+        var save = PlayerData.Initial();
+        save.level = level;
+        WriteRecord(SavePath, save);
+        WriteRecord(BackupPath, save);
+        player.PrefersFindOne = prefers;
+        LoadGameScene();
+        var played = new List<string>();
+
+        while (played.Count < 2)
+        {
+            RunUntil(() => Level.isGameStarted && (Level.allObjects.Count > 0 || Level.addedObjects.Count > 0) && !Level.pipe!.ActiveSelf, 60);
+            played.Add(Kind() + " " + GameMaster.level);
+            RunUntil(() => Windows.levelCompletePanel!.ActiveSelf, 300);
+            RunUntil(() => !Windows.levelCompletePanel!.ActiveSelf, 10);
+        }
+
+        Assert.Equal(expected, string.Join(", ", played));
+    }
+
     [Fact]
     public void OnTheChestScreenItOpensChestsWhileItsKeysLastWatchesTheVideoForTheBestPrizeAndMovesOn()
     {
@@ -102,7 +127,7 @@ public sealed class ScriptedPlayTests : GameSceneTest
         Assert.Equal(GameMaster.coin, ReadRecord(SavePath).coin);
     }
 
-    string Kind() => Level.bonusLevel ? "bonus" : Level.juiceLevel ? "juice" : "main";
+    string Kind() => Level.bonusLevel ? "bonus" : Level.juiceLevel ? "juice" : Level.findOne ? "find-one" : "main";
 
     /// <summary>Frames with the scripted player at the pointer until the condition holds, within the game seconds given.</summary>
     void RunUntil(Func<bool> condition, float seconds)
