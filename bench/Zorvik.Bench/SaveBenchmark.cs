@@ -13,6 +13,7 @@ public class SaveBenchmark
     Runtime runtime = null!;
     GameMaster master = null!;
     PlayerData record = null!;
+    PlayerDataRecord encoder = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -37,14 +38,15 @@ public class SaveBenchmark
         ];
         record = new PlayerData();
         GameMaster.Save(record);
+        encoder = new PlayerDataRecord(RecordLibrary.Name);
     }
 
     [Benchmark]
     public void Save() => master.Save();
 
-    /// <summary>The encoding alone, without the file system.</summary>
+    /// <summary>The encoding alone, without the file system, by an encoder kept as the game master keeps its own.</summary>
     [Benchmark]
-    public void Encode() => PlayerDataRecord.Write(Stream.Null, record);
+    public int Encode() => encoder.Encode(record).Length;
 
     [GlobalCleanup]
     public void Cleanup()

@@ -2,24 +2,31 @@ namespace Zorvik.Engine.Serialization;
 
 /// <summary>The metadata of a class record: name, whether it is an mscorlib class, member names and types.</summary>
 /// <remarks>Two objects with matching layouts share one metadata record; the second refers to the first.</remarks>
-sealed class ClassLayout(string name, bool isSystem, IReadOnlyList<ClassLayout.Member> members)
+sealed class ClassLayout
 {
-    public string Name { get; } = name;
+    readonly Member[] _members;
 
-    public bool IsSystem { get; } = isSystem;
+    public ClassLayout(string name, bool isSystem, Member[] members)
+    {
+        Name = name;
+        IsSystem = isSystem;
+        _members = members;
+        UsesLibrary = !isSystem || Array.Exists(members, member => member.Type.Kind == BinaryType.Class);
+    }
 
-    public IReadOnlyList<Member> Members { get; } = members;
+    public string Name { get; }
+
+    public bool IsSystem { get; }
+
+    public ReadOnlySpan<Member> Members => _members;
+
+    /// <summary>Needs the library record: a class of the caller's library, or one that names such a class.</summary>
+    public bool UsesLibrary { get; }
 
     public readonly record struct Member(string Name, MemberType Type);
 
-    /// <summary>Needs the library record: a class of the caller's library, or one that names such a class.</summary>
-    public bool UsesLibrary => !IsSystem || Members.Any(member => member.Type.Kind == BinaryType.Class);
-
-    public bool Matches(ClassLayout other) =>
-        Name == other.Name && IsSystem == other.IsSystem && Members.SequenceEqual(other.Members);
-
-    public static ClassLayout Of(NrbfObject record, string libraryName) =>
-        new(record.TypeName, false, [.. record.Members.Select(member => new Member(member.Name, MemberType.Of(member.Value, libraryName)))]);
+    public bool Matches(ClassLayout other) => ReferenceEquals(this, other)
+        || (Name == other.Name && IsSystem == other.IsSystem && _members.AsSpan().SequenceEqual(other._members));
 
     /// <summary>An enum is written as its class with the single member value__.</summary>
     public static ClassLayout Enum(string typeName) => new(typeName, false, [new Member("value__", MemberType.Int32)]);

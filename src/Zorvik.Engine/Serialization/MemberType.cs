@@ -12,15 +12,4 @@ readonly record struct MemberType(BinaryType Kind, PrimitiveType Primitive = def
     public static MemberType Class(string name) => new(BinaryType.Class, ClassName: name);
 
     public static MemberType SystemClass(string name) => new(BinaryType.SystemClass, ClassName: name);
-
-    public static MemberType Of(NrbfValue value, string libraryName) => value switch
-    {
-        NrbfPrimitive primitive => new(BinaryType.Primitive, primitive.Type),
-        NrbfString => String,
-        NrbfEnum member => Class(member.TypeName),
-        NrbfInt32List => SystemClass(SystemLayouts.Int32ListName),
-        NrbfObjectList list => SystemClass(SystemLayouts.ObjectListName(list.ElementTypeName, libraryName)),
-        NrbfStringMap => SystemClass(SystemLayouts.StringMapName),
-        _ => new(BinaryType.Object),
-    };
 }

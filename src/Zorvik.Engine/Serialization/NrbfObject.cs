@@ -4,8 +4,9 @@ namespace Zorvik.Engine.Serialization;
 
 /// <summary>A class record: the class's type name and its members in declared order.</summary>
 /// <remarks>
-/// Built with a collection initializer for writing; the typed getters read members back and throw
-/// <see cref="InvalidDataException"/> when a member is missing or has another shape.
+/// Built with a collection initializer for writing, or kept and filled again through the indexer for each write;
+/// the typed getters read members back and throw <see cref="InvalidDataException"/> when a member is missing or has
+/// another shape.
 /// </remarks>
 public sealed class NrbfObject : IEnumerable<NrbfMember>
 {
@@ -25,64 +26,69 @@ public sealed class NrbfObject : IEnumerable<NrbfMember>
     public void Add(string name, NrbfValue value)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
-        ArgumentNullException.ThrowIfNull(value);
-        if (_members.Exists(member => member.Name == name))
+        if (IndexOf(name) >= 0)
             throw new ArgumentException($"{TypeName} already has a member {name}.", nameof(name));
         _members.Add(new NrbfMember(name, value));
     }
 
+    /// <summary>A member's value; setting replaces it in its place, or adds the member after the others.</summary>
     public NrbfValue this[string name]
     {
         get
         {
-            int index = _members.FindIndex(member => member.Name == name);
+            int index = IndexOf(name);
             return index >= 0 ? _members[index].Value : throw new InvalidDataException($"{TypeName} has no member {name}.");
+        }
+        set
+        {
+            int index = IndexOf(name);
+            if (index >= 0)
+                _members[index] = new NrbfMember(name, value);
+            else
+                Add(name, value);
         }
     }
 
-    public int GetInt32(string name) => GetPrimitive<int>(name, "an int32");
+    public int GetInt32(string name) => GetPrimitive(name, PrimitiveType.Int32, "an int32").Int32;
 
-    public bool GetBoolean(string name) => GetPrimitive<bool>(name, "a bool");
+    public bool GetBoolean(string name) => GetPrimitive(name, PrimitiveType.Boolean, "a bool").Boolean;
 
-    public double GetDouble(string name) => GetPrimitive<double>(name, "a double");
+    public double GetDouble(string name) => GetPrimitive(name, PrimitiveType.Double, "a double").Double;
 
-    public float GetSingle(string name) => GetPrimitive<float>(name, "a float");
+    public float GetSingle(string name) => GetPrimitive(name, PrimitiveType.Single, "a float").Single;
 
     /// <summary>The date with its kind (local, UTC or unspecified) as stored.</summary>
-    public DateTime GetDateTime(string name) => GetPrimitive<DateTime>(name, "a date-time");
+    public DateTime GetDateTime(string name) => GetPrimitive(name, PrimitiveType.DateTime, "a date-time").DateTime;
 
     public string? GetString(string name) => this[name] switch
     {
-        NrbfString text => text.Value,
-        NrbfNull => null,
+        { Kind: ValueKind.String or ValueKind.Null } text => text.String,
         var other => throw Mismatch(name, other, "a string"),
     };
 
     /// <summary>The 32-bit value of an enum member, of the type <paramref name="typeName"/> when one is given; the caller casts it.</summary>
     public int GetEnumValue(string name, string? typeName = null) =>
-        this[name] is NrbfEnum member && (typeName is null || member.TypeName == typeName)
-            ? member.Value
+        this[name] is { Kind: ValueKind.Enum } member && (typeName is null || member.TypeName == typeName)
+            ? member.Int32
             : throw Mismatch(name, this[name], typeName is null ? "an enum" : "an enum " + typeName);
 
     public List<int>? GetInt32List(string name) => this[name] switch
     {
-        NrbfInt32List list => list.Items?.ToList(),
-        NrbfNull => null,
+        { Kind: ValueKind.Int32List or ValueKind.Null } list => list.Int32Items?.ToList(),
         var other => throw Mismatch(name, other, "a list of int32"),
     };
 
     /// <summary>A list of class records; when <paramref name="elementTypeName"/> is given, the list and each element must be of that class.</summary>
     public List<NrbfObject>? GetObjectList(string name, string? elementTypeName = null) => this[name] switch
     {
-        NrbfObjectList list when elementTypeName is null || IsListOf(list, elementTypeName) => list.Items?.ToList(),
-        NrbfNull => null,
+        { Kind: ValueKind.ObjectList } list when elementTypeName is null || IsListOf(list, elementTypeName) => list.ObjectItems?.ToList(),
+        { Kind: ValueKind.Null } => null,
         var other => throw Mismatch(name, other, "a list of " + (elementTypeName ?? "class records")),
     };
 
     public Dictionary<string, string>? GetStringMap(string name) => this[name] switch
     {
-        NrbfStringMap map => map.Entries is null ? null : new Dictionary<string, string>(map.Entries),
-        NrbfNull => null,
+        { Kind: ValueKind.StringMap or ValueKind.Null } map => map.Entries is { } entries ? new Dictionary<string, string>(entries) : null,
         var other => throw Mismatch(name, other, "a string-to-string map"),
     };
 
@@ -90,23 +96,20 @@ public sealed class NrbfObject : IEnumerable<NrbfMember>
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
-    static bool IsListOf(NrbfObjectList list, string elementTypeName) =>
-        list.ElementTypeName == elementTypeName && (list.Items?.All(item => item.TypeName == elementTypeName) ?? true);
+    int IndexOf(string name)
+    {
+        for (int i = 0; i < _members.Count; i++)
+            if (_members[i].Name == name)
+                return i;
+        return -1;
+    }
 
-    T GetPrimitive<T>(string name, string expected) where T : struct =>
-        this[name] is NrbfPrimitive { Value: T value } ? value : throw Mismatch(name, this[name], expected);
+    static bool IsListOf(NrbfValue list, string elementTypeName) =>
+        list.TypeName == elementTypeName && (list.ObjectItems?.All(item => item.TypeName == elementTypeName) ?? true);
+
+    NrbfValue GetPrimitive(string name, PrimitiveType type, string expected) =>
+        this[name] is { Kind: ValueKind.Primitive } value && value.Primitive == type ? value : throw Mismatch(name, this[name], expected);
 
     InvalidDataException Mismatch(string name, NrbfValue actual, string expected) =>
-        new($"{TypeName}.{name} is {Describe(actual)}, not {expected}.");
-
-    static string Describe(NrbfValue value) => value switch
-    {
-        NrbfPrimitive primitive => $"{primitive.Type} {primitive.Value}",
-        NrbfString => "a string",
-        NrbfEnum member => "an enum " + member.TypeName,
-        NrbfInt32List => "a list of int32",
-        NrbfObjectList list => "a list of " + list.ElementTypeName,
-        NrbfStringMap => "a string-to-string map",
-        _ => "null",
-    };
+        new($"{TypeName}.{name} is {actual.Describe()}, not {expected}.");
 }

@@ -1,19 +1,21 @@
 namespace Zorvik.Engine.Serialization;
 
-/// <summary>Writes one object graph in MS-NRBF, laid out record for record as the reference binary formatter does.</summary>
+/// <summary>Writes object graphs in MS-NRBF, laid out record for record as the reference binary formatter does.</summary>
 /// <remarks>
 /// Objects are numbered in the order they are met and written breadth-first after the record that refers to them;
 /// enums and key-value pairs are written inline; equal strings, a class record used twice and a repeated class layout
-/// are written once and referred to after.
+/// are written once and referred to after. A writer kept for graph after graph keeps its buffer and the layouts it
+/// has made, so encoding a graph of the same shape again allocates nothing.
 /// </remarks>
 public sealed class NrbfWriter
 {
     /// <summary>The library the game's classes are recorded in when the caller names none.</summary>
     public const string DefaultLibraryName = "Assembly-CSharp, Version=0.0.0.0, Culture=neutral, PublicKeyToken=null";
 
-    readonly RecordWriter _records;
+    readonly RecordWriter _records = new();
+    readonly LayoutCache _layoutCache;
     readonly string _libraryName;
-    readonly Queue<Action> _pending = new();
+    readonly Queue<Pending> _pending = new();
     readonly Dictionary<string, (int Id, ClassLayout Layout)> _layouts = new(StringComparer.Ordinal);
 
     /// <summary>Ids of the objects written so far that can repeat: strings by value, class records by instance.</summary>
@@ -22,10 +24,12 @@ public sealed class NrbfWriter
     int _lastId;
     int _libraryId;
 
-    NrbfWriter(RecordWriter records, string libraryName)
+    /// <param name="libraryName">The assembly recorded for every class that is not an mscorlib collection.</param>
+    public NrbfWriter(string libraryName = DefaultLibraryName)
     {
-        _records = records;
+        ArgumentException.ThrowIfNullOrEmpty(libraryName);
         _libraryName = libraryName;
+        _layoutCache = new LayoutCache(libraryName);
     }
 
     /// <summary>Writes <paramref name="root"/> and everything it holds, from the header to the end record.
@@ -33,20 +37,34 @@ public sealed class NrbfWriter
     public static void Write(Stream output, NrbfObject root, string libraryName = DefaultLibraryName)
     {
         ArgumentNullException.ThrowIfNull(output);
-        ArgumentNullException.ThrowIfNull(root);
-        ArgumentException.ThrowIfNullOrEmpty(libraryName);
-        using var records = new RecordWriter(output);
-        new NrbfWriter(records, libraryName).WriteGraph(root);
+        output.Write(new NrbfWriter(libraryName).Encode(root));
     }
 
-    void WriteGraph(NrbfObject root)
+    /// <summary>Encodes <paramref name="root"/> and everything it holds, from the header to the end record.</summary>
+    /// <returns>The bytes, in the writer's buffer: valid until the writer encodes again.</returns>
+    public ReadOnlySpan<byte> Encode(NrbfObject root)
     {
+        ArgumentNullException.ThrowIfNull(root);
+        Reset();
         int rootId = Meet(root);
         _records.WriteHeader(rootId);
         WriteObject(rootId, root);
-        while (_pending.TryDequeue(out Action? write))
-            write();
+        while (_pending.TryDequeue(out Pending next))
+            WritePending(next);
         _records.WriteEnd();
+        return _records.Written;
+    }
+
+    /// <summary>Forgets the last graph, also one whose encoding failed half-way.</summary>
+    void Reset()
+    {
+        _records.Clear();
+        _pending.Clear();
+        _layouts.Clear();
+        _known.Clear();
+        _lastMet = null;
+        _lastId = 0;
+        _libraryId = 0;
     }
 
     int NextId() => ++_lastId;
@@ -76,31 +94,46 @@ public sealed class NrbfWriter
 
     void WriteObject(int id, NrbfObject record)
     {
-        WriteClass(id, ClassLayout.Of(record, _libraryName));
-        foreach (NrbfMember member in record.Members)
-            WriteValue(member.Value);
+        WriteClass(id, _layoutCache.Of(record));
+        for (int i = 0; i < record.Members.Count; i++)
+            WriteValue(record.Members[i].Value);
     }
 
     void WriteValue(NrbfValue value)
     {
-        switch (value)
+        switch (value.Kind)
         {
-            case NrbfPrimitive primitive: _records.WritePrimitive(primitive); break;
-            case NrbfString text: WriteString(text.Value); break;
-            case NrbfEnum member: WriteEnum(member); break;
-            case NrbfInt32List { Items: { } items }: WriteLater(id => WriteInt32List(id, items)); break;
-            case NrbfObjectList { Items: { } items } list: WriteLater(id => WriteObjectList(id, list.ElementTypeName, items)); break;
-            case NrbfStringMap { Entries: { } entries }: WriteLater(id => WriteStringMap(id, entries)); break;
+            case ValueKind.Primitive: _records.WritePrimitive(value); break;
+            case ValueKind.String: WriteString(value.String); break;
+            case ValueKind.Enum: WriteEnum(value); break;
+            case ValueKind.Int32List when value.Int32Items is not null: WriteLater(Part.Int32List, value); break;
+            case ValueKind.ObjectList when value.ObjectItems is not null: WriteLater(Part.ObjectList, value); break;
+            case ValueKind.StringMap when value.Entries is not null: WriteLater(Part.StringMap, value); break;
             default: _records.WriteNull(); break; // a null list or map, or an untyped null
         }
     }
 
     /// <summary>Refers to a new object here and writes the object itself once the current records are done.</summary>
-    void WriteLater(Action<int> write, NrbfObject? record = null)
+    void WriteLater(Part part, NrbfValue value = default, NrbfObject? record = null)
     {
         int id = Meet(record);
         _records.WriteMemberReference(id);
-        _pending.Enqueue(() => write(id));
+        _pending.Enqueue(new Pending(id, part, value, record));
+    }
+
+    void WritePending(Pending next)
+    {
+        switch (next.Part)
+        {
+            case Part.Object: WriteObject(next.Id, next.Record!); break;
+            case Part.Int32List: WriteInt32List(next.Id, next.Value); break;
+            case Part.Int32Array: _records.WriteInt32Array(next.Id, next.Value.Int32Items!); break;
+            case Part.ObjectList: WriteObjectList(next.Id, next.Value); break;
+            case Part.ObjectArray: WriteObjectArray(next.Id, next.Value); break;
+            case Part.StringMap: WriteStringMap(next.Id, next.Value); break;
+            case Part.StringComparer: WriteClass(next.Id, SystemLayouts.StringComparer); break;
+            case Part.StringPairs: WriteStringPairs(next.Id, next.Value.Entries!); break;
+        }
     }
 
     void WriteClass(int id, ClassLayout layout)
@@ -128,24 +161,24 @@ public sealed class NrbfWriter
     }
 
     /// <summary>Enums are values: written in place, with a negative id, as the reference numbers nested values.</summary>
-    void WriteEnum(NrbfEnum member)
+    void WriteEnum(NrbfValue member)
     {
-        WriteClass(-NextId(), ClassLayout.Enum(member.TypeName));
-        _records.WriteInt32(member.Value);
+        WriteClass(-NextId(), _layoutCache.Enum(member.TypeName!));
+        _records.WriteInt32(member.Int32);
     }
 
-    void WriteInt32List(int id, IReadOnlyList<int> items)
+    void WriteInt32List(int id, NrbfValue list)
     {
         WriteClass(id, SystemLayouts.Int32List);
-        WriteLater(arrayId => _records.WriteInt32Array(arrayId, items));
-        WriteListCounts(items.Count);
+        WriteLater(Part.Int32Array, list);
+        WriteListCounts(list.Int32Items!.Count);
     }
 
-    void WriteObjectList(int id, string elementTypeName, IReadOnlyList<NrbfObject> items)
+    void WriteObjectList(int id, NrbfValue list)
     {
-        WriteClass(id, SystemLayouts.ObjectList(elementTypeName, _libraryName));
-        WriteLater(arrayId => WriteObjectArray(arrayId, elementTypeName, items));
-        WriteListCounts(items.Count);
+        WriteClass(id, _layoutCache.ObjectList(list.TypeName!));
+        WriteLater(Part.ObjectArray, list);
+        WriteListCounts(list.ObjectItems!.Count);
     }
 
     /// <summary>_size, then _version: 0, as for a list made from a collection, whose capacity is its count.</summary>
@@ -155,32 +188,34 @@ public sealed class NrbfWriter
         _records.WriteInt32(0);
     }
 
-    void WriteObjectArray(int id, string elementTypeName, IReadOnlyList<NrbfObject> items)
+    void WriteObjectArray(int id, NrbfValue list)
     {
-        _records.WriteArray(id, items.Count, MemberType.Class(elementTypeName), _libraryId);
-        foreach (NrbfObject item in items)
-            if (!TryWriteKnown(item))
-                WriteLater(itemId => WriteObject(itemId, item), item);
+        IReadOnlyList<NrbfObject> items = list.ObjectItems!;
+        _records.WriteArray(id, items.Count, MemberType.Class(list.TypeName!), _libraryId);
+        for (int i = 0; i < items.Count; i++)
+            if (!TryWriteKnown(items[i]))
+                WriteLater(Part.Object, record: items[i]);
     }
 
-    void WriteStringMap(int id, IReadOnlyCollection<KeyValuePair<string, string>> entries)
+    void WriteStringMap(int id, NrbfValue map)
     {
-        WriteClass(id, SystemLayouts.StringMap(hasEntries: entries.Count > 0));
-        _records.WriteInt32(entries.Count); // Version: one change per entry added
-        WriteLater(comparerId => WriteClass(comparerId, SystemLayouts.StringComparer));
-        _records.WriteInt32(HashSize(entries.Count));
-        if (entries.Count > 0)
-            WriteLater(arrayId => WriteStringPairs(arrayId, entries));
+        int count = map.Entries!.Count;
+        WriteClass(id, count > 0 ? SystemLayouts.StringMap : SystemLayouts.EmptyStringMap);
+        _records.WriteInt32(count); // Version: one change per entry added
+        WriteLater(Part.StringComparer);
+        _records.WriteInt32(HashSize(count));
+        if (count > 0)
+            WriteLater(Part.StringPairs, map);
     }
 
-    void WriteStringPairs(int id, IReadOnlyCollection<KeyValuePair<string, string>> entries)
+    void WriteStringPairs(int id, IReadOnlyList<KeyValuePair<string, string>> entries)
     {
         _records.WriteArray(id, entries.Count, MemberType.SystemClass(SystemLayouts.StringPairName), _libraryId);
-        foreach ((string key, string value) in entries)
+        for (int i = 0; i < entries.Count; i++)
         {
             WriteClass(-NextId(), SystemLayouts.StringPair);
-            WriteString(key);
-            WriteString(value);
+            WriteString(entries[i].Key);
+            WriteString(entries[i].Value);
         }
     }
 
@@ -202,4 +237,10 @@ public sealed class NrbfWriter
                 return false;
         return true;
     }
+
+    /// <summary>What an object written later is: a class record, a list, a map, or the array or comparer they hold.</summary>
+    enum Part : byte { Object, Int32List, Int32Array, ObjectList, ObjectArray, StringMap, StringComparer, StringPairs }
+
+    /// <summary>An object already referred to, written once the records before it are done.</summary>
+    readonly record struct Pending(int Id, Part Part, NrbfValue Value, NrbfObject? Record);
 }

@@ -73,15 +73,15 @@ sealed class RecordConverter
             throw Malformed(record, "two records share one id");
     }
 
-    static NrbfInt32List ToInt32List(ClassRecord list)
+    static NrbfValue ToInt32List(ClassRecord list)
     {
         if (list.GetArrayRecord("_items") is not SZArrayRecord<int> items)
             throw Malformed(list, "_items is not an int32 array");
         int[] values = items.GetArray();
-        return new NrbfInt32List(values[..ListSize(list, values.Length)]);
+        return NrbfValue.Int32List(values[..ListSize(list, values.Length)]);
     }
 
-    NrbfObjectList ToObjectList(ClassRecord list, string elementTypeName)
+    NrbfValue ToObjectList(ClassRecord list, string elementTypeName)
     {
         // The array must hold the list's own element type, as a reader that binds types would insist.
         if (list.GetArrayRecord("_items") is not SZArrayRecord<SerializationRecord> items
@@ -92,7 +92,7 @@ sealed class RecordConverter
         var objects = new NrbfObject[size];
         for (int i = 0; i < size; i++)
             objects[i] = elements[i] is ClassRecord element ? ToObject(element) : throw Malformed(list, $"element {i} is not a class record");
-        return new NrbfObjectList(elementTypeName, objects);
+        return NrbfValue.ObjectListAsRead(elementTypeName, objects);
     }
 
     static int ListSize(ClassRecord list, int capacity)
@@ -102,11 +102,11 @@ sealed class RecordConverter
     }
 
     /// <summary>A map that never held entries has no KeyValuePairs member.</summary>
-    static NrbfStringMap ToStringMap(ClassRecord map)
+    static NrbfValue ToStringMap(ClassRecord map)
     {
         var entries = new Dictionary<string, string>(StringComparer.Ordinal);
         if (!map.HasMember("KeyValuePairs"))
-            return new NrbfStringMap(entries);
+            return NrbfValue.StringMap(entries);
         if (map.GetArrayRecord("KeyValuePairs") is not SZArrayRecord<SerializationRecord> pairs)
             throw Malformed(map, "KeyValuePairs is not an array of records");
         foreach (SerializationRecord? pair in Elements(map, pairs))
@@ -116,7 +116,7 @@ sealed class RecordConverter
             if (!entries.TryAdd(key, value))
                 throw Malformed(map, $"the key \"{key}\" appears twice");
         }
-        return new NrbfStringMap(entries);
+        return NrbfValue.StringMap(entries);
     }
 
     static SerializationRecord?[] Elements(ClassRecord owner, SZArrayRecord<SerializationRecord> array) =>

@@ -2,10 +2,19 @@ using System.Diagnostics;
 
 namespace Zorvik.Engine.Serialization;
 
-/// <summary>Encodes single MS-NRBF records; which records to write, and in what order, is the caller's.</summary>
-sealed class RecordWriter(Stream output) : IDisposable
+/// <summary>Encodes single MS-NRBF records into a buffer it keeps; which records to write, and in what order, is the caller's.</summary>
+sealed class RecordWriter
 {
-    readonly BinaryWriter _out = new(output, System.Text.Encoding.UTF8, leaveOpen: true);
+    readonly MemoryStream _buffer = new();
+    readonly BinaryWriter _out;
+
+    public RecordWriter() => _out = new BinaryWriter(_buffer, System.Text.Encoding.UTF8);
+
+    /// <summary>The records written since the buffer was last cleared; valid until the next write.</summary>
+    public ReadOnlySpan<byte> Written => _buffer.GetBuffer().AsSpan(0, (int)_buffer.Length);
+
+    /// <summary>Empties the buffer, keeping its memory for the next records.</summary>
+    public void Clear() => _buffer.SetLength(0);
 
     public void WriteHeader(int rootId)
     {
@@ -28,7 +37,7 @@ sealed class RecordWriter(Stream output) : IDisposable
         Start(layout.IsSystem ? RecordKind.SystemClassWithMembersAndTypes : RecordKind.ClassWithMembersAndTypes);
         _out.Write(id);
         _out.Write(layout.Name);
-        _out.Write(layout.Members.Count);
+        _out.Write(layout.Members.Length);
         foreach (ClassLayout.Member member in layout.Members)
             _out.Write(member.Name);
         foreach (ClassLayout.Member member in layout.Members)
@@ -67,8 +76,8 @@ sealed class RecordWriter(Stream output) : IDisposable
         _out.Write(id);
         _out.Write(items.Count);
         _out.Write((byte)PrimitiveType.Int32);
-        foreach (int item in items)
-            _out.Write(item);
+        for (int i = 0; i < items.Count; i++)
+            _out.Write(items[i]);
     }
 
     /// <summary>The head of a one-dimensional array whose elements follow as records.</summary>
@@ -85,26 +94,20 @@ sealed class RecordWriter(Stream output) : IDisposable
 
     public void WriteInt32(int value) => _out.Write(value);
 
-    public void WritePrimitive(NrbfPrimitive primitive)
+    public void WritePrimitive(NrbfValue primitive)
     {
-        switch (primitive.Value)
+        switch (primitive.Primitive)
         {
-            case int value: _out.Write(value); break;
-            case bool value: _out.Write(value); break;
-            case double value: _out.Write(value); break;
-            case float value: _out.Write(value); break;
-            case DateTime value: _out.Write(DateTimeData(value)); break;
+            case PrimitiveType.Int32: _out.Write(primitive.Int32); break;
+            case PrimitiveType.Boolean: _out.Write(primitive.Boolean); break;
+            case PrimitiveType.Double: _out.Write(primitive.Double); break;
+            case PrimitiveType.Single: _out.Write(primitive.Single); break;
+            case PrimitiveType.DateTime: _out.Write(DateTimeData(primitive.DateTime)); break;
             default: throw new UnreachableException();
         }
     }
 
-    public void WriteEnd()
-    {
-        Start(RecordKind.MessageEnd);
-        _out.Flush();
-    }
-
-    public void Dispose() => _out.Dispose();
+    public void WriteEnd() => Start(RecordKind.MessageEnd);
 
     /// <summary>Ticks in the low 62 bits, the kind (0 unspecified, 1 UTC, 2 local) in the top two.</summary>
     static long DateTimeData(DateTime value) => value.Ticks | ((long)value.Kind << 62);

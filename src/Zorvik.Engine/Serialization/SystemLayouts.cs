@@ -30,18 +30,17 @@ static class SystemLayouts
     public static ClassLayout ObjectList(string elementTypeName, string libraryName) =>
         List(ObjectListName(elementTypeName, libraryName), MemberType.Class(elementTypeName + "[]"));
 
+    /// <summary>A map with entries, as the reference writes one.</summary>
+    public static ClassLayout StringMap { get; } = new(StringMapName, true,
+    [
+        new("Version", MemberType.Int32),
+        new("Comparer", MemberType.SystemClass(StringComparerName)),
+        new("HashSize", MemberType.Int32),
+        new("KeyValuePairs", MemberType.SystemClass(StringPairName + "[]")),
+    ]);
+
     /// <summary>An empty map has no KeyValuePairs member, as the reference writes a fresh dictionary.</summary>
-    public static ClassLayout StringMap(bool hasEntries)
-    {
-        ClassLayout.Member[] members =
-        [
-            new("Version", MemberType.Int32),
-            new("Comparer", MemberType.SystemClass(StringComparerName)),
-            new("HashSize", MemberType.Int32),
-            new("KeyValuePairs", MemberType.SystemClass(StringPairName + "[]")),
-        ];
-        return new(StringMapName, true, hasEntries ? members : members[..3]);
-    }
+    public static ClassLayout EmptyStringMap { get; } = new(StringMapName, true, [.. StringMap.Members[..3]]);
 
     static ClassLayout List(string name, MemberType items) =>
         new(name, true, [new("_items", items), new("_size", MemberType.Int32), new("_version", MemberType.Int32)]);

@@ -3,54 +3,78 @@ using Zorvik.Engine.Serialization;
 namespace Zorvik.Game;
 
 /// <summary>The save file's content: one <see cref="PlayerData"/> as an MS-NRBF object graph.</summary>
-public static class PlayerDataRecord
+/// <remarks>
+/// Kept by whoever saves again and again: the record, its task records and the writer's buffer are filled anew for
+/// each encoding, so encoding a state of the same shape again allocates nothing.
+/// </remarks>
+public sealed class PlayerDataRecord(string libraryName)
 {
-    public static void Write(Stream output, PlayerData data) => NrbfWriter.Write(output, ToRecord(data), RecordLibrary.Name);
+    readonly NrbfWriter writer = new(libraryName);
+    readonly NrbfObject record = new(nameof(PlayerData));
+    readonly List<NrbfObject> taskRecords = [];
+
+    /// <summary>The file's bytes for <paramref name="data"/>, valid until the next encoding.</summary>
+    public ReadOnlySpan<byte> Encode(PlayerData data)
+    {
+        Fill(data);
+        return writer.Encode(record);
+    }
+
+    public static void Write(Stream output, PlayerData data) => output.Write(new PlayerDataRecord(RecordLibrary.Name).Encode(data));
 
     /// <exception cref="InvalidDataException">The stream does not hold a readable PlayerData.</exception>
     public static PlayerData Read(Stream input) => FromRecord(NrbfReader.Read(input, nameof(PlayerData)));
 
-    static NrbfObject ToRecord(PlayerData data) => new(nameof(PlayerData))
+    void Fill(PlayerData data)
     {
-        { nameof(data.level), data.level },
-        { nameof(data.bonusLevelCount), data.bonusLevelCount },
-        { nameof(data.coin), data.coin },
-        { nameof(data.sessionCoin), data.sessionCoin },
-        { nameof(data.gem), data.gem },
-        { nameof(data.currentTheme), data.currentTheme },
-        { nameof(data.keyCount), data.keyCount },
-        { nameof(data.levelObjCount), data.levelObjCount },
-        { nameof(data.levelMaxObjCount), data.levelMaxObjCount },
-        { nameof(data.giftBoxCount), data.giftBoxCount },
-        { nameof(data.giftCount), data.giftCount },
-        { nameof(data.vibration), data.vibration },
-        { nameof(data.sfx), data.sfx },
-        { nameof(data.shopTutorial), data.shopTutorial },
-        { nameof(data.haveFruitInNext), data.haveFruitInNext },
-        { nameof(data.fruitIsDone), data.fruitIsDone },
-        { nameof(data.rate), data.rate },
-        { nameof(data.magnetTut), data.magnetTut },
-        { nameof(data.lastSaveDate), LocalKind(data.lastSaveDate) },
-        { nameof(data.specialOwn), NrbfValue.Int32List(data.specialOwn) },
-        { nameof(data.keyObjOwn), NrbfValue.Int32List(data.keyObjOwn) },
-        { nameof(data.VIPOwn), NrbfValue.Int32List(data.VIPOwn) },
-        { nameof(data.themeOwn), NrbfValue.Int32List(data.themeOwn) },
-        { nameof(data.currentSpecialIterator), data.currentSpecialIterator },
-        { nameof(data.taskStartDate), LocalKind(data.taskStartDate) },
-        { nameof(data.tasks), NrbfValue.ObjectList(nameof(TaskObject), data.tasks?.Select(ToRecord)) },
-        { nameof(data.taskCollected), data.taskCollected },
-        { nameof(data.notifAsked), data.notifAsked },
-        { nameof(data.notifAllowed), data.notifAllowed },
-    };
+        record[nameof(data.level)] = data.level;
+        record[nameof(data.bonusLevelCount)] = data.bonusLevelCount;
+        record[nameof(data.coin)] = data.coin;
+        record[nameof(data.sessionCoin)] = data.sessionCoin;
+        record[nameof(data.gem)] = data.gem;
+        record[nameof(data.currentTheme)] = data.currentTheme;
+        record[nameof(data.keyCount)] = data.keyCount;
+        record[nameof(data.levelObjCount)] = data.levelObjCount;
+        record[nameof(data.levelMaxObjCount)] = data.levelMaxObjCount;
+        record[nameof(data.giftBoxCount)] = data.giftBoxCount;
+        record[nameof(data.giftCount)] = data.giftCount;
+        record[nameof(data.vibration)] = data.vibration;
+        record[nameof(data.sfx)] = data.sfx;
+        record[nameof(data.shopTutorial)] = data.shopTutorial;
+        record[nameof(data.haveFruitInNext)] = data.haveFruitInNext;
+        record[nameof(data.fruitIsDone)] = data.fruitIsDone;
+        record[nameof(data.rate)] = data.rate;
+        record[nameof(data.magnetTut)] = data.magnetTut;
+        record[nameof(data.lastSaveDate)] = LocalKind(data.lastSaveDate);
+        record[nameof(data.specialOwn)] = NrbfValue.Int32List(data.specialOwn);
+        record[nameof(data.keyObjOwn)] = NrbfValue.Int32List(data.keyObjOwn);
+        record[nameof(data.VIPOwn)] = NrbfValue.Int32List(data.VIPOwn);
+        record[nameof(data.themeOwn)] = NrbfValue.Int32List(data.themeOwn);
+        record[nameof(data.currentSpecialIterator)] = data.currentSpecialIterator;
+        record[nameof(data.taskStartDate)] = LocalKind(data.taskStartDate);
+        record[nameof(data.tasks)] = NrbfValue.ObjectList(nameof(TaskObject), TaskRecords(data.tasks));
+        record[nameof(data.taskCollected)] = data.taskCollected;
+        record[nameof(data.notifAsked)] = data.notifAsked;
+        record[nameof(data.notifAllowed)] = data.notifAllowed;
+    }
 
-    static NrbfObject ToRecord(TaskObject task) => new(nameof(TaskObject))
+    /// <summary>One record a task, those of the last encoding filled again.</summary>
+    List<NrbfObject> TaskRecords(List<TaskObject> tasks)
     {
-        { nameof(task.mode), NrbfValue.Enum(nameof(TaskMode), (int)task.mode) },
-        { nameof(task.maxCount), task.maxCount },
-        { nameof(task.currentCount), task.currentCount },
-        { nameof(task.isDone), task.isDone },
-        { nameof(task.objModel), NrbfValue.Enum(nameof(Models), (int)task.objModel) },
-    };
+        if (taskRecords.Count > tasks.Count) taskRecords.RemoveRange(tasks.Count, taskRecords.Count - tasks.Count);
+        while (taskRecords.Count < tasks.Count) taskRecords.Add(new NrbfObject(nameof(TaskObject)));
+        for (int i = 0; i < tasks.Count; i++) Fill(taskRecords[i], tasks[i]);
+        return taskRecords;
+    }
+
+    static void Fill(NrbfObject taskRecord, TaskObject task)
+    {
+        taskRecord[nameof(task.mode)] = NrbfValue.Enum(nameof(TaskMode), (int)task.mode);
+        taskRecord[nameof(task.maxCount)] = task.maxCount;
+        taskRecord[nameof(task.currentCount)] = task.currentCount;
+        taskRecord[nameof(task.isDone)] = task.isDone;
+        taskRecord[nameof(task.objModel)] = NrbfValue.Enum(nameof(Models), (int)task.objModel);
+    }
 
     /// <summary>Dates go into the file with the local-time kind, as the format asks.</summary>
     static DateTime LocalKind(DateTime date) => DateTime.SpecifyKind(date, DateTimeKind.Local);

@@ -42,7 +42,7 @@ static class ShapeRecords
         { "themeOwn", NrbfValue.Int32List(d.themeOwn) },
         { "currentSpecialIterator", d.currentSpecialIterator },
         { "taskStartDate", d.taskStartDate },
-        { "tasks", NrbfValue.ObjectList(names.TaskObject, d.tasks?.Select(task => ToRecord(task, names))) },
+        { "tasks", NrbfValue.ObjectList(names.TaskObject, d.tasks?.ConvertAll(task => ToRecord(task, names))) },
         { "taskCollected", d.taskCollected },
         { "notifAsked", d.notifAsked },
         { "notifAllowed", d.notifAllowed },
