@@ -14,7 +14,7 @@ sealed class ReminderFile(string path)
     public string Path { get; } = path;
 
     public void Write(DateTimeOffset fireTime, DesktopNotification notification) =>
-        AtomicFile.Write(Path, stream => JsonSerializer.Serialize(stream, new Entry(fireTime, notification.Title, notification.Text, notification.Urgency)));
+        new AtomicFile(Path).Write(stream => JsonSerializer.Serialize(stream, new Entry(fireTime, notification.Title, notification.Text, notification.Urgency)));
 
     /// <summary>The kept reminder; none when there is no file or it cannot be read (it is then removed).</summary>
     public (DateTimeOffset FireTime, DesktopNotification Notification)? Read()

@@ -15,7 +15,23 @@ public static class DataFolderFiles
 
     /// <summary>Replaces the file with what <paramref name="write"/> puts into a stream; on failure the old file stays whole.</summary>
     public static bool TryWrite(this IPersistentDataFolder folder, string name, Action<Stream> write, [NotNullWhen(false)] out Exception? failure) =>
-        Attempt(() => AtomicFile.Write(folder.PathOf(name), write), IsDiskFailure, out failure);
+        Attempt(() => new AtomicFile(folder.PathOf(name)).Write(write), IsDiskFailure, out failure);
+
+    /// <summary>Replaces the file with <paramref name="content"/>; on failure the old file stays whole.</summary>
+    public static bool TryWrite(this AtomicFile file, ReadOnlySpan<byte> content, [NotNullWhen(false)] out Exception? failure)
+    {
+        try
+        {
+            file.Write(content);
+            failure = null;
+            return true;
+        }
+        catch (Exception e) when (IsDiskFailure(e))
+        {
+            failure = e;
+            return false;
+        }
+    }
 
     /// <summary>Reads the file with <paramref name="read"/>, which throws <see cref="InvalidDataException"/> on content it cannot take.</summary>
     public static bool TryRead<T>(this IPersistentDataFolder folder, string name, Func<Stream, T> read,

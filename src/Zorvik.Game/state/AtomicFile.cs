@@ -1,23 +1,42 @@
+using Microsoft.Win32.SafeHandles;
+
 namespace Zorvik.Game;
 
-/// <summary>Replaces a file so that a crash or power cut at any moment leaves either the old or the new content whole.</summary>
-public static class AtomicFile
+/// <summary>A file replaced so that a crash or power cut at any moment leaves either the old or the new content whole.</summary>
+/// <remarks>
+/// The content goes into a temporary file in the same folder, is flushed to the disk and renamed over the target;
+/// on failure the temporary file is removed, the target is untouched and the failure is rethrown. The paths are
+/// joined once, so a file written again and again allocates nothing but the handle of each write.
+/// </remarks>
+public sealed class AtomicFile(string path)
 {
-    /// <summary>
-    /// Writes into a temporary file in the same folder, flushes it to the disk and renames it over the target;
-    /// on failure the temporary file is removed, the target is untouched and the failure is rethrown.
-    /// </summary>
-    public static void Write(string path, Action<Stream> write)
+    readonly string temporary = path + ".tmp";
+
+    public string Path { get; } = path;
+
+    /// <summary>Writes content the caller has ready, straight through the file handle.</summary>
+    public void Write(ReadOnlySpan<byte> content) => Replace(content, static (file, content) =>
     {
-        string temporary = path + ".tmp";
+        RandomAccess.Write(file, content, fileOffset: 0);
+        RandomAccess.FlushToDisk(file);
+    });
+
+    /// <summary>Writes what <paramref name="write"/> puts into a stream.</summary>
+    public void Write(Action<Stream> write) => Replace(write, static (file, write) =>
+    {
+        using var stream = new FileStream(file, FileAccess.Write);
+        write(stream);
+        stream.Flush(flushToDisk: true);
+    });
+
+    /// <summary>Fills the temporary file, which <paramref name="fill"/> flushes to the disk, and renames it over the target.</summary>
+    void Replace<TContent>(TContent content, Action<SafeFileHandle, TContent> fill) where TContent : allows ref struct
+    {
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                write(stream);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, path, overwrite: true);
+            using (SafeFileHandle file = File.OpenHandle(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+                fill(file, content);
+            File.Move(temporary, Path, overwrite: true);
         }
         catch
         {

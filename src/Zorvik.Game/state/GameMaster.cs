@@ -56,6 +56,12 @@ public sealed class GameMaster : Component
     public string fileName = "/Zorvik.dat";
     public string fileNameBackup = "/ZorvikBackup.dat";
 
+    // Saves come every few seconds in play: the state's copy, its record with the encoding buffer, and the files'
+    // paths are kept from save to save.
+    readonly PlayerData snapshot = new();
+    readonly PlayerDataRecord record = new(RecordLibrary.Name);
+    readonly Dictionary<string, AtomicFile> files = [];
+
     /// <summary>
     /// The start-up sequence; a second copy destroys its own object but still reads the files. It ends by
     /// writing the save from the state it settled on, so the file is whole and in this version's form whatever
@@ -196,12 +202,19 @@ public sealed class GameMaster : Component
     /// <summary>The currency sign put directly before every amount of money.</summary>
     public static string GetDollarSign() => Languages.DollarSign(LocalizationTable.Instance.CurrentLanguage);
 
-    static void Write(string name)
+    void Write(string name)
     {
-        var data = new PlayerData();
-        Save(data);
-        if (!Platform.DataFolder.TryWrite(name, stream => PlayerDataRecord.Write(stream, data), out var failure))
-            Log.Error($"Could not write {Platform.DataFolder.PathOf(name)}: {failure.Message}");
+        Save(snapshot);
+        AtomicFile file = FileOf(name);
+        if (!file.TryWrite(record.Encode(snapshot), out var failure))
+            Log.Error($"Could not write {file.Path}: {failure.Message}");
+    }
+
+    AtomicFile FileOf(string name)
+    {
+        if (!files.TryGetValue(name, out AtomicFile? file))
+            files[name] = file = new AtomicFile(Platform.DataFolder.PathOf(name));
+        return file;
     }
 
     static PlayerData? TryRead(string name)

@@ -17,6 +17,29 @@ public sealed class SaveFileTests : GameTest
         Assert.Equal(DateTimeKind.Local, written.Kind);
     }
 
+    /// <summary>Saves come every few seconds in play; the handle .NET makes for each opened file is the one object left.</summary>
+    [Fact]
+    public void ASaveWrittenAgainAllocatesNoMoreThanAFileHandle()
+    {
+        var master = CreateGameMaster();
+        GameMaster.Load(SampleRecords.Full());
+        string probe = Path.Combine(DataFolder, "probe");
+        long handle = AllocatedBy(() => File.OpenHandle(probe, FileMode.Create, FileAccess.Write).Dispose());
+
+        long save = AllocatedBy(master.Save);
+
+        Assert.InRange(save, 0, handle);
+    }
+
+    /// <summary>What the action allocates on this thread when it runs the second time.</summary>
+    static long AllocatedBy(Action action)
+    {
+        action();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        action();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
     [Fact]
     public void AFullStateSurvivesSaveAndLoad()
     {
@@ -70,7 +93,7 @@ public sealed class SaveFileTests : GameTest
         WriteRecord(SavePath, SampleRecords.Marked(coin: 10, daysAgo: 1));
         byte[] before = File.ReadAllBytes(SavePath);
 
-        var failure = Assert.Throws<IOException>(() => AtomicFile.Write(SavePath,
+        var failure = Assert.Throws<IOException>(() => new AtomicFile(SavePath).Write(
             stream => PlayerDataRecord.Write(new FailingStream(stream, bytesBeforeFailure), SampleRecords.Full())));
 
         Assert.Equal(FailingStream.Message, failure.Message);
@@ -84,7 +107,7 @@ public sealed class SaveFileTests : GameTest
     {
         File.WriteAllBytes(SavePath, new byte[5000]);
 
-        AtomicFile.Write(SavePath, stream => stream.Write("new"u8));
+        new AtomicFile(SavePath).Write(stream => stream.Write("new"u8));
 
         Assert.Equal("new"u8.ToArray(), File.ReadAllBytes(SavePath));
     }
