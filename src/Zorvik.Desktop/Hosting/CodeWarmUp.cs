@@ -19,10 +19,13 @@ static class CodeWarmUp
     /// <summary>A few workers: the first frame comes soon, and the game scene's content is being made beside them.</summary>
     const int workers = 4;
 
-    /// <summary>The engine, the desktop, the game, the physics and the save format.</summary>
+    /// <summary>
+    /// The physics, the engine, the desktop, the game and the save format: the physics first, since the first
+    /// frame steps the world, and without a window to open the warm-up has hardly begun by then.
+    /// </summary>
     static readonly Assembly[] compiled =
     [
-        typeof(Engine.Runtime).Assembly, typeof(CodeWarmUp).Assembly, typeof(Game.GameScene).Assembly, typeof(Jitter2.World).Assembly,
+        typeof(Jitter2.World).Assembly, typeof(Engine.Runtime).Assembly, typeof(CodeWarmUp).Assembly, typeof(Game.GameScene).Assembly,
         typeof(System.Formats.Nrbf.NrbfDecoder).Assembly,
     ];
 
