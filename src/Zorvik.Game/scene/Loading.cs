@@ -22,6 +22,7 @@ public sealed class Loading : Component
 
     double startTime;
     SceneLoad? load;
+    bool updatedBefore;
 
     /// <summary>Share of the whole sequence done, 0 to 1: the pause fills the first half, the load the second.</summary>
     public float Progress => load is { } running
@@ -32,7 +33,9 @@ public sealed class Loading : Component
 
     protected override void Update()
     {
-        if (preparing is { IsCompleted: false } work) ((IAsyncResult)work).AsyncWaitHandle.WaitOne(patienceMilliseconds);
+        // The first frame has the whole splash to start; the workers get their moments from the next one on.
+        if (updatedBefore && preparing is { IsCompleted: false } work) ((IAsyncResult)work).AsyncWaitHandle.WaitOne(patienceMilliseconds);
+        updatedBefore = true;
     }
 
     IEnumerator LoadingRoutine()
