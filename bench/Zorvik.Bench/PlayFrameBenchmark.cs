@@ -8,7 +8,8 @@ namespace Zorvik.Bench;
 /// One frame of steady play in the whole game scene: the scripted player dragging objects into their boxes,
 /// the boxes counting, tweens, routines and the interface's draw list. Before each measured run the game
 /// plays on, unmeasured, until a level is in play with room left in its row of boxes for every delivery
-/// the run can make, so that no level or row changes inside it; those may allocate, steady play may not.
+/// the run can make, and has been for longer than a new row takes to slide in and open, so that no level
+/// or row changes inside it; those may allocate, steady play may not.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -23,6 +24,9 @@ public class PlayFrameBenchmark
 
     /// <summary>Places the row must have left for a run to count as steady play.</summary>
     const int Room = 5;
+
+    /// <summary>Frames of steady play before a run: a new row's boxes, the last made at once, take 3.4 s to slide in and open.</summary>
+    const int Settled = 240;
 
     /// <summary>A level of well over a hundred objects, so that many runs fit in it.</summary>
     const int Level = 30;
@@ -58,7 +62,7 @@ public class PlayFrameBenchmark
     [IterationSetup]
     public void PlayOnUntilSteady()
     {
-        for (int frame = 0; !Steady(); frame++)
+        for (int frame = 0, steadyFor = 0; (steadyFor = Steady() ? steadyFor + 1 : 0) <= Settled; frame++)
         {
             if (frame > 60 * 600) throw new InvalidOperationException("Ten minutes of play without a level in steady play.");
             Frame60Hz();
