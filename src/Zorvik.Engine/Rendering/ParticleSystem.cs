@@ -15,6 +15,7 @@ public sealed class ParticleSystem : Component
     static int seeds;
 
     readonly List<Particle> particles = [];
+    readonly List<ParticleSystem> family = [];
     readonly Random random = new(Interlocked.Increment(ref seeds));
     float cycleTime;
     float rateCarry;
@@ -113,7 +114,14 @@ public sealed class ParticleSystem : Component
 
     protected override void OnDisable() => all.Remove(this);
 
-    List<ParticleSystem> Family(bool withChildren) => withChildren ? GameObject.GetComponentsInChildren<ParticleSystem>(includeInactive: true) : [this];
+    /// <summary>This system, and with children those below it; the list is this system's own, so playing allocates nothing.</summary>
+    List<ParticleSystem> Family(bool withChildren)
+    {
+        family.Clear();
+        if (withChildren) GameObject.AppendComponentsInChildren(family, includeInactive: true);
+        else family.Add(this);
+        return family;
+    }
 
     void Restart()
     {

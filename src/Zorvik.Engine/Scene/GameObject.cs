@@ -117,15 +117,16 @@ public sealed class GameObject : SceneObject
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var found = new List<T>();
-        CollectInChildren(found, includeInactive);
+        AppendComponentsInChildren(found, includeInactive);
         return found;
     }
 
-    void CollectInChildren<T>(List<T> found, bool includeInactive) where T : class
+    /// <summary>Adds the components of this object and those below it, depth first, to a list the caller keeps.</summary>
+    public void AppendComponentsInChildren<T>(List<T> found, bool includeInactive = false) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy) return;
         AppendComponents(found);
-        for (int i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).GameObject.CollectInChildren(found, includeInactive);
+        for (int i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).GameObject.AppendComponentsInChildren(found, includeInactive);
     }
 
     /// <summary>Depth first through the active part of the hierarchy below an active object, as <see cref="Scene.AppendActiveComponents"/> walks it.</summary>

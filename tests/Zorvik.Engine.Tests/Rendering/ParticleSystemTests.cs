@@ -90,6 +90,24 @@ public class ParticleSystemTests : IDisposable
     }
 
     [Fact]
+    public void AStartedSystemWithChildrenPlaysItsBurstsAgainWithoutAllocating()
+    {
+        var parent = MakeSystem("parent");
+        MakeSystem("child", parent.Transform);
+        parent.Play();
+        runtime.RunFor(1);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 3; i++)
+        {
+            parent.Play();
+            runtime.RunFor(1);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void ParticlesStandStillWhenScaledTimeStops()
     {
         var system = MakeSystem();
