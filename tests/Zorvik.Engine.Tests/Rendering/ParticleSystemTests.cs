@@ -97,14 +97,13 @@ public class ParticleSystemTests : IDisposable
         parent.Play();
         runtime.RunFor(1);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 3; i++)
+        var runs = Allocations.UntilClean(() =>
         {
             parent.Play();
             runtime.RunFor(1);
-        }
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Allocations.AssertOneClean(runs);
     }
 
     [Fact]

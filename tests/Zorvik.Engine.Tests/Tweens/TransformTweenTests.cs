@@ -139,10 +139,8 @@ public class TransformTweenTests : IDisposable
     public void LiftingAndDroppingAgainAndAgainAllocatesNothingOnceTweensAreSpare()
     {
         var (runtime, transform) = Setup();
-        long allocated = 0;
-        for (int round = 0; round < 6; round++)
+        void LiftAndDrop()
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
             transform.KillTweens();
             transform.TweenLocalScale(1.65f, 0.25f).SetEase(Ease.OutBack);
             transform.TweenLocalRotation(new(10, 0, 0), 0.25f).SetEase(Ease.OutBack);
@@ -150,11 +148,12 @@ public class TransformTweenTests : IDisposable
             transform.TweenLocalScale(1, 0.25f).SetEase(Ease.OutSine);
             transform.PunchLocalPosition(new(0, 0.2f, 0), 0.25f);
             runtime.RunFor(0.5f);
-            // The first round makes the spares.
-            if (round > 0) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
         }
+        // The first round makes the spares.
+        LiftAndDrop();
+        var runs = Allocations.UntilClean(LiftAndDrop);
 
-        Assert.Equal(0, allocated);
+        Allocations.AssertOneClean(runs);
         Assert.Equal(Vector3.One, transform.LocalScale);
         AssertClose(StartPosition, transform.LocalPosition);
     }

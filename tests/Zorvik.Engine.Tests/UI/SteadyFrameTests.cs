@@ -19,19 +19,12 @@ public class SteadyFrameTests
         bench.Runtime.Input.SetPointer(new Vector2(360, 800), true);
         for (int i = 0; i < 10; i++) Frame(bench); // past first-use costs such as creating equality comparers
 
-        // A frame that allocates does so in every window; the runtime's own one-off work (code tiering up on a
-        // busy machine) lands in one window at most, so a clean window among three is the steady frame.
-        var windows = new List<long>();
-        while (windows.Count < 3 && !windows.Contains(0)) windows.Add(AllocatedOver(bench, 1000));
+        var runs = Allocations.UntilClean(() =>
+        {
+            for (int i = 0; i < 1000; i++) Frame(bench);
+        });
 
-        Assert.True(windows.Contains(0), $"bytes allocated by 1000 frames, window by window: {string.Join(", ", windows)}");
-    }
-
-    static long AllocatedOver(UiBench bench, int frames)
-    {
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < frames; i++) Frame(bench);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        Allocations.AssertOneClean(runs);
     }
 
     static void Frame(UiBench bench)
