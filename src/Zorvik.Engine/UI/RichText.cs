@@ -13,7 +13,8 @@ static class RichText
     {
         runs.Clear();
         if (text.Length == 0) return 0;
-        var sizes = new Stack<float>();
+        // Made only for text that opens a size tag.
+        Stack<float>? sizes = null;
         float size = 1f;
         int line = 0;
         int start = 0;
@@ -27,10 +28,10 @@ static class RichText
             Add(runs, text, start, i, line, size);
             var tag = text.AsSpan(i, tagLength);
             if (tag is "\n" or "<br>") line++;
-            else if (tag is "</size>") size = sizes.Count > 0 ? sizes.Pop() : 1f;
+            else if (tag is "</size>") size = sizes is { Count: > 0 } ? sizes.Pop() : 1f;
             else
             {
-                sizes.Push(size);
+                (sizes ??= new Stack<float>()).Push(size);
                 size *= Percent(tag) / 100f;
             }
             start = i + tagLength;
@@ -42,7 +43,8 @@ static class RichText
 
     static void Add(List<TextRun> runs, string text, int start, int end, int line, float size)
     {
-        if (end > start) runs.Add(new TextRun(text[start..end], line, size));
+        // A run of the whole text is the text itself.
+        if (end > start) runs.Add(new TextRun(end - start == text.Length ? text : text[start..end], line, size));
     }
 
     /// <summary>Length of a tag this parser understands at the index, else 0.</summary>

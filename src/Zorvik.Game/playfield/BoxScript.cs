@@ -49,7 +49,7 @@ public class BoxScript : Component
         maxCount = _count;
         model = _model;
         if (sr is not null) sr.Sprite = LevelController._Instance?.GetObjectSprite(_model);
-        if (countTxt is not null) countTxt.Text = "0" + "/" + _count;
+        if (countTxt is not null) countTxt.Text = CountText.Of(0, _count);
     }
 
     public bool CanAdd(ObjScript obj) => !isDone && obj.objName == model;
@@ -79,7 +79,7 @@ public class BoxScript : Component
 
     public void Checking()
     {
-        if (countTxt is not null) countTxt.Text = currentCount + "/" + maxCount;
+        if (countTxt is not null) countTxt.Text = CountText.Of(currentCount, maxCount);
         if (currentCount >= maxCount)
         {
             isDone = true;

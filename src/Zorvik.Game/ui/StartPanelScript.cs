@@ -46,7 +46,7 @@ public sealed class StartPanelScript : Component
         if (GameController.IsSpecialRemains())
         {
             giftBtn?.Interactable = isDone;
-            boxCountTxt?.Text = isDone ? "getIt".Localize() : GameMaster.giftBoxCount + "/" + max;
+            boxCountTxt?.Text = isDone ? "getIt".Localize() : CountText.Of(GameMaster.giftBoxCount, max);
             filler?.FillAmount = (float)GameMaster.giftBoxCount / max;
         }
         else

@@ -28,6 +28,6 @@ public sealed class TaskObjectUI : Component
         if (taskImage is not null) (taskImage.Sprite, taskImage.Color) = (picture, tint);
         description?.Text = key.Localize();
         tick.Show(_taskObj.isDone);
-        count?.Text = _taskObj.currentCount + "/" + _taskObj.maxCount;
+        count?.Text = CountText.Of(_taskObj.currentCount, _taskObj.maxCount);
     }
 }

@@ -27,6 +27,31 @@ public class SteadyFrameTests
         Allocations.AssertOneClean(runs);
     }
 
+    [Fact]
+    public void ACounterLabelGoingThroughTextsItHasShownBeforeAllocatesNothing()
+    {
+        using var bench = new UiBench(720, 1600, match: 0.38f);
+        var label = UiBench.Element(bench.Root, new Vector2(0.5f), Vector2.Zero, new Vector2(180, 80)).GameObject.AddComponent<Label>();
+        label.AutoSize = true;
+        string[] counts = ["0/10", "1/10", "2/10", "3/10"];
+        foreach (var text in counts)
+        {
+            label.Text = text;
+            Frame(bench);
+        }
+
+        var runs = Allocations.UntilClean(() =>
+        {
+            foreach (var text in counts)
+            {
+                label.Text = text;
+                Frame(bench);
+            }
+        });
+
+        Allocations.AssertOneClean(runs);
+    }
+
     static void Frame(UiBench bench)
     {
         bench.Ui.ProcessPointer();

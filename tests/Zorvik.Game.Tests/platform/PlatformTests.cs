@@ -52,4 +52,27 @@ public sealed class PlatformTests
         Assert.Equal(RecordingVibrator.Capacity, vibrator.Requests.Count);
         Assert.Equal((11L, RecordingVibrator.Capacity + 10L), (vibrator.Requests[0].Timings[0], vibrator.Requests[^1].Timings[0]));
     }
+
+    [Fact]
+    public void TheRecordingVibratorKeepsRequestsWithoutAllocatingAndReadsBackLongerWaveforms()
+    {
+        var vibrator = new RecordingVibrator();
+        long[] timings = [20, 40];
+        int[] amplitudes = [170, 140];
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < RecordingVibrator.Capacity + 10; i++)
+        {
+            vibrator.OneShot(40, 170);
+            vibrator.Waveform(timings, amplitudes, -1);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        vibrator.Waveform([10, 20, 30], [1, 2, 3], 0);
+        timings[0] = 99;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal("waveform 20 ms at 170, 40 ms at 140, repeat -1", vibrator.Requests[^2].ToString());
+        Assert.Equal("waveform 10 ms at 1, 20 ms at 2, 30 ms at 3, repeat 0", vibrator.Requests[^1].ToString());
+        Assert.Equal("one shot 40 ms at 170", vibrator.Requests[^3].ToString());
+    }
 }
