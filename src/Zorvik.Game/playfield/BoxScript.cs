@@ -48,6 +48,9 @@ public class BoxScript : Component
     {
         maxCount = _count;
         model = _model;
+        // Room for everything the box will take, made now rather than delivery by delivery.
+        inBoxList.EnsureCapacity(_count);
+        boxInput?.objs.EnsureCapacity(_count);
         if (sr is not null) sr.Sprite = LevelController._Instance?.GetObjectSprite(_model);
         if (countTxt is not null) countTxt.Text = CountText.Of(0, _count);
     }
