@@ -27,14 +27,10 @@ sealed class GpuTextures : IDisposable
         uploaded.Clear();
     }
 
-    static unsafe Texture2D Upload(TextureData data)
+    static Texture2D Upload(TextureData data)
     {
-        var image = Raylib.GenImageColor(data.Width, data.Height, Raylib_cs.Color.Blank);
-        var pixels = new Span<Raylib_cs.Color>(image.Data, data.Width * data.Height);
-        for (int i = 0; i < pixels.Length; i++) pixels[i] = data.Pixels[i].ToRaylib();
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
+        using var levels = new MipChain(data.Width, data.Height, data.Pixels);
+        var texture = Raylib.LoadTextureFromImage(levels.Image);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
         return texture;
