@@ -16,8 +16,10 @@ namespace Zorvik.Desktop.Rendering;
 sealed class SceneRenderer : IDisposable
 {
     readonly RenderList list = new();
-    readonly MeshBatches batches = new(), layerBatches = new();
-    readonly InstanceBuffer instances = new(), layerInstances = new();
+    readonly MeshBatches batches = new();
+    readonly InstanceBuffer instances = new();
+    readonly MeshBatches[] patchBatches = [.. Enumerable.Range(0, LayerPlan.MostPatches).Select(static _ => new MeshBatches())];
+    readonly InstanceBuffer[] patchInstances = [.. Enumerable.Range(0, LayerPlan.MostPatches).Select(static _ => new InstanceBuffer())];
     readonly SettledLayer settled = new();
     static readonly List<MeshRenderer> NoTransparent = [];
     readonly InstanceBuffer single = new();
@@ -44,39 +46,57 @@ sealed class SceneRenderer : IDisposable
     public void Draw(Runtime runtime, Camera? camera, FrameTarget? into = null)
     {
         var background = (camera?.BackgroundColor ?? Zorvik.Engine.Rendering.Color.Black).ToRaylib();
-        Raylib.ClearBackground(background);
-        if (camera is null) return;
+        if (camera is null)
+        {
+            Raylib.ClearBackground(background);
+            return;
+        }
         list.Gather(runtime, camera);
         var view = ToRaylib(camera);
         int width = into?.Width ?? Raylib.GetRenderWidth(), height = into?.Height ?? Raylib.GetRenderHeight();
         settled.Fit(width, height);
-        settled.Sort(list.Opaque, new SettledLayer.View(view.Position, view.Target, view.Up, view.FovY, camera.NearClip, camera.FarClip, list.Lighting, width, height));
-        if (settled.ToLayer.Count > 0) DrawLayer(view, camera, background);
-        if (!settled.InUse)
+        settled.Sort(list.Opaque, new LayerPlan.View(view.Position, view.Target, view.Up, view.FovY, camera.NearClip, camera.FarClip, list.Lighting,
+            camera.BackgroundColor, width, height));
+        if (!settled.Plan.InUse)
         {
+            Raylib.ClearBackground(background);
             DrawView(view, camera, list.Opaque);
             return;
         }
+        if (settled.Plan.Patches.Count > 0) DrawLayer(view, camera, background);
+        // The copy of the layer covers the whole frame, colour and depth: nothing to clear.
         Raylib.BeginTextureMode(settled.Frame);
         FramebufferBlit.Copy(settled.Layer.Id, settled.Frame.Id, width, height, depth: true);
         Rlgl.EnableFramebuffer(settled.Frame.Id);
-        DrawView(view, camera, settled.Moving);
+        DrawView(view, camera, settled.Plan.Moving);
         Raylib.EndTextureMode();
         FramebufferBlit.Copy(settled.Frame.Id, into?.Framebuffer ?? 0, width, height, depth: false);
         if (into is null) Rlgl.DisableFramebuffer();
         else into.Resume();
     }
 
-    /// <summary>The meshes at rest, into the settled layer over the background.</summary>
+    /// <summary>The settled layer's patches: each area cleared to the background where asked, then its meshes cut to it.</summary>
     void DrawLayer(Camera3D view, Camera camera, Raylib_cs.Color background)
     {
-        layerBatches.Build(settled.ToLayer, NoTransparent, layerInstances);
-        layerInstances.Upload(layerBatches.InstanceCount);
+        var patches = settled.Plan.Patches;
+        for (int i = 0; i < patches.Count; i++)
+        {
+            patchBatches[i].Build(patches[i].Meshes, NoTransparent, patchInstances[i]);
+            patchInstances[i].Upload(patchBatches[i].InstanceCount);
+        }
         Raylib.BeginTextureMode(settled.Layer);
-        Raylib.ClearBackground(background);
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(view);
-        DrawOpaque(layerBatches, layerInstances, view.Position);
+        for (int i = 0; i < patches.Count; i++)
+        {
+            var area = patches[i].Area;
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(area.X, area.Y, area.Width, area.Height);
+            if (patches[i].Clears) Raylib.ClearBackground(background);
+            DrawOpaque(patchBatches[i], patchInstances[i], view.Position);
+            Rlgl.DisableScissorTest();
+        }
         Raylib.EndMode3D();
         Raylib.EndTextureMode();
     }
@@ -133,7 +153,7 @@ sealed class SceneRenderer : IDisposable
         disc.Dispose();
         settled.Dispose();
         instances.Dispose();
-        layerInstances.Dispose();
+        foreach (var buffer in patchInstances) buffer.Dispose();
         single.Dispose();
         textures.Dispose();
         meshes.Dispose();
