@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Zorvik.Engine.Time;
 
 namespace Zorvik.Engine.Audio;
@@ -8,7 +10,8 @@ namespace Zorvik.Engine.Audio;
 /// </summary>
 public sealed class HeadlessAudioBackend(GameClock clock) : IAudioBackend
 {
-    sealed class Voice(AudioClip clip, bool loop, float pitch, double now)
+    // Kept by value in the table, so that starting a sound allocates nothing once the table has room.
+    struct Voice(AudioClip clip, bool loop, float pitch, double now)
     {
         public readonly AudioClip Clip = clip;
         public readonly bool Loop = loop;
@@ -17,7 +20,7 @@ public sealed class HeadlessAudioBackend(GameClock clock) : IAudioBackend
         public double Played;
         public double Since = now;
 
-        public double PositionAt(double now) => Played + (now - Since) * Pitch;
+        public readonly double PositionAt(double now) => Played + (now - Since) * Pitch;
     }
 
     readonly Dictionary<int, Voice> voices = [];
@@ -44,7 +47,8 @@ public sealed class HeadlessAudioBackend(GameClock clock) : IAudioBackend
 
     public void SetVoice(int voice, float volume, float pitch)
     {
-        if (!voices.TryGetValue(voice, out var v)) return;
+        ref var v = ref CollectionsMarshal.GetValueRefOrNullRef(voices, voice);
+        if (Unsafe.IsNullRef(ref v)) return;
         double now = clock.UnscaledTime;
         v.Played = v.PositionAt(now);
         v.Since = now;

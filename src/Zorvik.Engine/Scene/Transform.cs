@@ -18,6 +18,9 @@ public class Transform
     public int ChildCount => children.Count;
     public Transform GetChild(int index) => children[index];
 
+    /// <summary>Makes room for children to come, so that parenting them later allocates nothing.</summary>
+    public void EnsureChildCapacity(int count) => children.EnsureCapacity(count);
+
     /// <summary>The top of this hierarchy.</summary>
     public Transform Root => Parent?.Root ?? this;
 

@@ -51,6 +51,7 @@ public class BoxScript : Component
         // Room for everything the box will take, made now rather than delivery by delivery.
         inBoxList.EnsureCapacity(_count);
         boxInput?.objs.EnsureCapacity(_count);
+        Transform.EnsureChildCapacity(Transform.ChildCount + _count);
         if (sr is not null) sr.Sprite = LevelController._Instance?.GetObjectSprite(_model);
         if (countTxt is not null) countTxt.Text = CountText.Of(0, _count);
     }
