@@ -62,8 +62,10 @@ public class PlayFrameBenchmark
     [IterationSetup]
     public void PlayOnUntilSteady()
     {
-        for (int frame = 0, steadyFor = 0; (steadyFor = Steady() ? steadyFor + 1 : 0) <= Settled; frame++)
+        for (int frame = 0, steadyFor = 0; ; frame++)
         {
+            steadyFor = Steady() ? steadyFor + 1 : 0;
+            if (steadyFor > Settled) return;
             if (frame > 60 * 600) throw new InvalidOperationException("Ten minutes of play without a level in steady play.");
             Frame60Hz();
         }
