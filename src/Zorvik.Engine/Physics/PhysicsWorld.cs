@@ -24,6 +24,7 @@ public sealed class PhysicsWorld
     readonly LayerMatrix layers = new();
     readonly TriggerTracker triggers;
     readonly SceneQueries queries;
+    readonly JitterReserve reserve;
     double pendingTime;
     float fixedStep = 1f / 60f;
     int maxStepsPerFrame = 5;
@@ -38,6 +39,7 @@ public sealed class PhysicsWorld
         world.SolveMode = SolveMode.Deterministic;
         triggers = new TriggerTracker(this);
         queries = new SceneQueries(this);
+        reserve = new JitterReserve(world);
     }
 
     /// <summary>Frees the native world, once; its runtime does this when it is disposed.</summary>
@@ -238,6 +240,7 @@ public sealed class PhysicsWorld
     {
         body.Index = bodies.Count;
         bodies.Add(body);
+        reserve.BodyAdded(body.Jitter);
     }
 
     void RemoveBody(PhysicsBody body)

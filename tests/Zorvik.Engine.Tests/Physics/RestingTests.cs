@@ -49,6 +49,32 @@ public class RestingTests
         Assert.All(bodies, b => Assert.True(b.Transform.Position.Y > 0.2f));
     }
 
+    [Fact]
+    public void ANewPileFormsWithoutAllocatingOnceItsBodiesAreMade()
+    {
+        // Each run: a world where a larger pile has formed and gone, so that the contacts it needed are there to
+        // reuse, and then a new pile measured from its bodies' first step on, as they land, touch, bounce apart
+        // and settle. New bodies come with no room for contacts, and islands pooled by an earlier pile hold only
+        // the piles they have been part of.
+        static long SecondPile()
+        {
+            using var stage = new Stage();
+            var first = Column(60);
+            stage.Run(5f);
+            foreach (var body in first) GameObject.Destroy(body.GameObject);
+            Column(40);
+            stage.Runtime.Step(1f / 60f);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            stage.Run(5f);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Allocations.AssertOneClean(Allocations.UntilClean(SecondPile));
+    }
+
+    static List<Rigidbody> Column(int count) =>
+        [.. Enumerable.Range(0, count).Select(i => Box(new Vector3(i % 3 * 0.3f - 0.3f, 1 + i * 0.55f, i % 2 * 0.3f)))];
+
     static Rigidbody Box(Vector3 at)
     {
         var box = Stage.Volume<BoxCollider>(at, "box");
