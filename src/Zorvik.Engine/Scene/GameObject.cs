@@ -184,8 +184,20 @@ public sealed class GameObject : SceneObject
     internal void DestroyNow()
     {
         if (IsDestroyed) return;
-        foreach (var child in Transform.Children.ToArray()) child.GameObject.DestroyNow();
-        foreach (var c in components.ToArray()) c.DestroyNow();
+        // By index, without a copy: each one destroyed leaves its list, and one that a callback adds meanwhile goes too.
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count;)
+        {
+            var child = children[i];
+            child.GameObject.DestroyNow();
+            if (IsStillAt(children, i, child)) i++;
+        }
+        for (int i = 0; i < components.Count;)
+        {
+            var component = components[i];
+            component.DestroyNow();
+            if (IsStillAt(components, i, component)) i++;
+        }
         IsDestroyed = true;
         Transform.DetachFromParent();
         scene?.RemoveRoot(this);

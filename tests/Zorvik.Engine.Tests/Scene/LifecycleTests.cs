@@ -205,6 +205,57 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void DestroyingAnObjectWithChildrenAndComponentsAllocatesNothing()
+    {
+        using var runtime = new Runtime(1);
+        var runs = Allocations.UntilClean(() =>
+        {
+            var parent = new GameObject("parent");
+            parent.AddComponent<Meddler>();
+            parent.AddComponent<Meddler>();
+            for (int i = 0; i < 3; i++) new GameObject("child").Transform.SetParent(parent.Transform);
+            runtime.Step(1 / 60f);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            GameObject.Destroy(parent);
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.False(parent.IsAlive());
+            return allocated;
+        });
+
+        Allocations.AssertOneClean(runs);
+    }
+
+    [Fact]
+    public void WhatADestroyCallbackAddsGoesWithTheObjectAndWhatItMovesAwayStays()
+    {
+        using var runtime = new Runtime(1);
+        var parent = new GameObject("parent");
+        var first = new GameObject("first");
+        var second = new GameObject("second");
+        first.Transform.SetParent(parent.Transform);
+        second.Transform.SetParent(parent.Transform);
+        var added = new List<Component>();
+        var carried = new GameObject("carried");
+        first.AddComponent(new OnDestroyDo(() =>
+        {
+            second.Transform.SetParent(null);
+            carried.Transform.SetParent(parent.Transform);
+            added.Add(parent.AddComponent<Meddler>());
+        }));
+
+        GameObject.Destroy(parent);
+
+        Assert.False(carried.IsAlive());
+        Assert.True(Assert.Single(added).IsDestroyed);
+        Assert.True(second.IsAlive());
+    }
+
+    sealed class OnDestroyDo(Action action) : Component
+    {
+        protected override void OnDestroy() => action();
+    }
+
+    [Fact]
     public void UpdateMayDestroyOtherObjectsSafely()
     {
         using var runtime = new Runtime(1);
