@@ -92,8 +92,10 @@ public sealed class ParticleSystem : Component
 
     protected override void Start()
     {
-        // Room for as many particles as can live at once, made with the system rather than in the middle of play.
+        // Room for as many particles as can live at once, and for its family, made with the system rather than in
+        // the middle of play.
         particles.EnsureCapacity(MostAlive());
+        Family(withChildren: true);
         if (PlayOnStart) Restart();
     }
 

@@ -90,17 +90,20 @@ public class ParticleSystemTests : IDisposable
     }
 
     [Fact]
-    public void AStartedSystemWithChildrenPlaysItsBurstsAgainWithoutAllocating()
+    public void AStartedSystemWithChildrenPlaysWithoutAllocatingFromItsFirstPlayOn()
     {
-        var parent = MakeSystem("parent");
-        MakeSystem("child", parent.Transform);
-        parent.Play();
-        runtime.RunFor(1);
-
+        // Fresh systems in each run: what a system sizes as it starts must cover its first play too.
         var runs = Allocations.UntilClean(() =>
         {
+            var parent = MakeSystem("parent");
+            MakeSystem("child", parent.Transform);
+            runtime.Step(Frame);
+            long before = GC.GetAllocatedBytesForCurrentThread();
             parent.Play();
             runtime.RunFor(1);
+            parent.Play();
+            runtime.RunFor(1);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
         });
 
         Allocations.AssertOneClean(runs);
