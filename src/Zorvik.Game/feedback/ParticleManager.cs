@@ -40,7 +40,10 @@ public sealed class ParticleManager : Component
     const float keyHoldSeconds = 1.3f;
     const float keyLandSeconds = 1.2f;
     const float keyLandWait = 1.23f;
-    Routine? praise;
+
+    /// <summary>The praise graphic shown last, until its time is up.</summary>
+    GameObject? praised;
+    Countdown praise;
 
     protected override void Awake()
     {
@@ -77,8 +80,14 @@ public sealed class ParticleManager : Component
     public void TextParticleShow()
     {
         if (texts.Count == 0 || texts.Exists(static t => t.IsAlive() && t.ActiveSelf)) return;
-        StopRoutine(praise);
-        praise = StartRoutine(Praise(texts[Runtime.Random.Range(0, texts.Count - 1)]));
+        praised = texts[Runtime.Random.Range(0, texts.Count - 1)];
+        praised.SetActive(true);
+        praise.Start(Time, praiseSeconds);
+    }
+
+    protected override void Update()
+    {
+        if (praise.Ends(Time)) praised?.SetActive(false);
     }
 
     public void JuicyMixShow()
@@ -97,13 +106,6 @@ public sealed class ParticleManager : Component
         if (system is null) return;
         system.Transform.Position = position;
         system.Play();
-    }
-
-    static IEnumerator Praise(GameObject graphic)
-    {
-        graphic.SetActive(true);
-        yield return Wait.Seconds(praiseSeconds);
-        graphic.SetActive(false);
     }
 
     IEnumerator KeyFlight(Vector3 from)

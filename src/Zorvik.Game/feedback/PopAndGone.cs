@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Zorvik.Engine.Routines;
 using Zorvik.Engine.Scene;
@@ -7,6 +6,7 @@ using Zorvik.Engine.Tweens;
 namespace Zorvik.Game;
 
 /// <summary>Each time its object is shown it pops in from nothing, stays a moment, shrinks away and hides itself.</summary>
+/// <remarks>Timed by a countdown in its update rather than a routine: praise and counters show it all through play.</remarks>
 public sealed class PopAndGone : Component
 {
     public Ease popEase = Ease.OutBack;
@@ -21,22 +21,42 @@ public sealed class PopAndGone : Component
 
     static readonly Vector3 flat = new(0, 0, 1);
 
+    enum Phase { Delay, Stay, Gone }
+
+    Phase phase;
+    Countdown countdown;
+
     protected override void OnEnable()
     {
         // A show that cuts an earlier one short starts afresh.
         Transform.KillTweens();
         Transform.LocalScale = flat;
-        StartRoutine(Sequence());
+        Begin(Phase.Delay, delayTime);
     }
 
-    IEnumerator Sequence()
+    protected override void Update()
     {
-        yield return Wait.Seconds(delayTime);
-        Transform.TweenLocalScale(Vector3.One, popTime).SetEase(popEase);
-        // The stay counts from the start of the pop, not its end.
-        yield return Wait.Seconds(stayTime);
-        Transform.TweenLocalScale(flat, goneTime).SetEase(goneEase);
-        yield return Wait.Seconds(goneTime);
-        GameObject.SetActive(!disableGone);
+        if (!countdown.Ends(Time)) return;
+        switch (phase)
+        {
+            case Phase.Delay:
+                Transform.TweenLocalScale(Vector3.One, popTime).SetEase(popEase);
+                // The stay counts from the start of the pop, not its end.
+                Begin(Phase.Stay, stayTime);
+                break;
+            case Phase.Stay:
+                Transform.TweenLocalScale(flat, goneTime).SetEase(goneEase);
+                Begin(Phase.Gone, goneTime);
+                break;
+            case Phase.Gone:
+                GameObject.SetActive(!disableGone);
+                break;
+        }
+    }
+
+    void Begin(Phase next, float seconds)
+    {
+        phase = next;
+        countdown.Start(Time, seconds);
     }
 }

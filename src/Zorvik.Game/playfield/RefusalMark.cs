@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvik.Engine.Routines;
 using Zorvik.Engine.Scene;
 using Zorvik.Engine.Tweens;
 
@@ -22,6 +23,10 @@ public sealed class RefusalMark : Component
     const float shakeSeconds = 0.5f;
     static readonly Vector3 shake = new(0.18f, 0f, 0f);
 
+    /// <summary>Counts the pop and hold, then the shrink; timed in the update, so a refusal allocates nothing.</summary>
+    Countdown countdown;
+    bool shrinking;
+
     public void Show()
     {
         if (IsShowing) return;
@@ -29,15 +34,26 @@ public sealed class RefusalMark : Component
         GameObject.SetActive(true);
         Transform.KillTweens();
         Transform.LocalScale = Vector3.Zero;
-        Transform.TweenLocalScale(1, popSeconds).SetEase(Ease.OutBack)
-            .OnComplete(() => Transform.TweenLocalScale(0, shrinkSeconds).SetDelay(holdSeconds).SetEase(Ease.InBack).OnComplete(Hide));
+        Transform.TweenLocalScale(1, popSeconds).SetEase(Ease.OutBack);
+        shrinking = false;
+        countdown.Start(Time, popSeconds + holdSeconds);
         // Grouped under this mark, so the body's own scale wobble, restarted at each refusal, leaves it running.
         shaken?.PunchLocalPosition(shake, shakeSeconds).SetTarget(Transform);
     }
 
-    void Hide()
+    /// <summary>Hidden, by its own countdown or with the box, it shows again at the next refusal.</summary>
+    protected override void OnDisable() => IsShowing = false;
+
+    protected override void Update()
     {
-        IsShowing = false;
-        GameObject.SetActive(false);
+        if (!countdown.Ends(Time)) return;
+        if (shrinking)
+        {
+            GameObject.SetActive(false);
+            return;
+        }
+        shrinking = true;
+        Transform.TweenLocalScale(0, shrinkSeconds).SetEase(Ease.InBack);
+        countdown.Start(Time, shrinkSeconds);
     }
 }

@@ -150,4 +150,49 @@ public class RoutineTests : IDisposable
         Assert.Equal(400, seen.Count);
         foreach (var t in Enumerable.Range(0, 4)) Assert.Equal(100, seen.Count(s => s == t));
     }
+
+    /// <summary>Counts down in its update what a routine of its own waits for, and notes the frame each one ends in.</summary>
+    sealed class Racer(float seconds) : Component
+    {
+        Countdown countdown;
+        public long CountdownEnded = -1, RoutineEnded = -1;
+
+        public void Go()
+        {
+            countdown.Start(Time, seconds);
+            StartRoutine(Routine());
+        }
+
+        IEnumerator Routine()
+        {
+            yield return Wait.Seconds(seconds);
+            RoutineEnded = Time.FrameCount;
+        }
+
+        protected internal override void Update()
+        {
+            if (countdown.Ends(Time)) CountdownEnded = Time.FrameCount;
+        }
+    }
+
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(1 / 60f, 1f)]
+    [InlineData(0.25f, 1f)]
+    [InlineData(0.25f, 0.5f)]
+    [InlineData(1.3f, 2f)]
+    public void ACountdownEndsInTheFrameARoutineWaitingAsLongResumesIn(float seconds, float timeScale)
+    {
+        var (runtime, host) = Setup();
+        runtime.Clock.TimeScale = timeScale;
+        var racer = new Racer(seconds);
+        host.GameObject.AddComponent(racer);
+        runtime.Step(1 / 60f);
+        racer.Go();
+
+        runtime.RunFor(seconds / timeScale + 0.2f);
+
+        Assert.True(racer.RoutineEnded > 0);
+        Assert.Equal(racer.RoutineEnded, racer.CountdownEnded);
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvik.Engine;
+using Zorvik.Engine.Tests;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Scene;
 using Zorvik.Engine.Tweens;
@@ -84,6 +85,20 @@ public sealed class SmallAnimationTests : GameTest
         Assert.True(pop.GameObject.ActiveSelf);
         Runtime.RunFor(0.15f);
         Assert.False(pop.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void PopAndGoneShownAgainAndAgainAllocatesNothing()
+    {
+        var pop = Popper(disableGone: true);
+        var runs = Allocations.UntilClean(() =>
+        {
+            pop.GameObject.SetActive(true);
+            Runtime.RunFor(2f);
+            Assert.False(pop.GameObject.ActiveSelf);
+        });
+
+        Allocations.AssertOneClean(runs);
     }
 
     [Fact]
