@@ -27,7 +27,8 @@ public sealed class Runtime : IDisposable
     readonly List<Component> snapshot = [];
     readonly List<Component> pendingStart = [];
     readonly List<Component> heldStarts = [];
-    readonly List<(SceneObject Target, double At)> delayedDestroys = [];
+    // A closing box sends all its contents at once: room for a few boxes' worth from the start.
+    readonly List<(SceneObject Target, double At)> delayedDestroys = new(64);
     static Runtime? current;
     bool disposed;
 

@@ -6,8 +6,14 @@ namespace Zorvik.Engine.UI;
 /// <remarks>The lists are reused from frame to frame; read them before the next build.</remarks>
 public sealed class UiDrawList
 {
-    internal readonly List<UiDrawItem> items = [];
-    internal readonly List<PlacedTextRun> runs = [];
+    internal readonly List<UiDrawItem> items;
+    internal readonly List<PlacedTextRun> runs;
+
+    internal UiDrawList(int capacity)
+    {
+        items = new(capacity);
+        runs = new(capacity);
+    }
 
     /// <summary>Elements in drawing order.</summary>
     public ReadOnlySpan<UiDrawItem> Items => CollectionsMarshal.AsSpan(items);

@@ -13,8 +13,11 @@ public sealed class UiSystem
     readonly Runtime runtime;
     readonly List<Canvas> enabledOrder = [];
     readonly List<Canvas> drawOrder = [];
-    readonly List<PlacedGraphic> placed = [];
-    readonly UiDrawList drawList = new();
+    /// <summary>Graphics the lists hold from the start: the interface over play shows some sixty, and its first busy frame should not grow them.</summary>
+    const int StartingGraphics = 128;
+
+    readonly List<PlacedGraphic> placed = new(StartingGraphics);
+    readonly UiDrawList drawList = new(StartingGraphics);
     bool orderStale;
     Button? hovered;
     Button? pressed;

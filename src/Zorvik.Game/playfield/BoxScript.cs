@@ -28,6 +28,9 @@ public class BoxScript : Component
     public ParticleSystem? inputParticle;
     int boxValue;
 
+    /// <summary>What the box took in, each object once, as it closes.</summary>
+    readonly HashSet<GameObject> contents = [];
+
     /// <summary>
     /// Raised when the box is full and closes: its count reached its target, or a shortcut closed it. The level
     /// controller subscribes where it makes each box, to send a finished row away.
@@ -51,6 +54,7 @@ public class BoxScript : Component
         // Room for everything the box will take, made now rather than delivery by delivery.
         inBoxList.EnsureCapacity(_count);
         boxInput?.objs.EnsureCapacity(_count);
+        contents.EnsureCapacity(_count + 1);
         Transform.EnsureChildCapacity(Transform.ChildCount + _count);
         if (sr is not null) sr.Sprite = LevelController._Instance?.GetObjectSprite(_model);
         if (countTxt is not null) countTxt.Text = CountText.Of(0, _count);
@@ -107,7 +111,7 @@ public class BoxScript : Component
     /// <summary>Everything taken in goes two seconds from now, each object once.</summary>
     void DestroyContents()
     {
-        var contents = new HashSet<GameObject>();
+        contents.Clear();
         foreach (var obj in inBoxList)
             if (obj.IsAlive()) contents.Add(obj.GameObject);
         foreach (var go in boxInput?.objs ?? [])
