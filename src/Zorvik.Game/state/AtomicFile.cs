@@ -1,3 +1,4 @@
+using System.Reflection;
 using Microsoft.Win32.SafeHandles;
 
 namespace Zorvik.Game;
@@ -6,10 +7,16 @@ namespace Zorvik.Game;
 /// <remarks>
 /// The content goes into a temporary file in the same folder, is flushed to the disk and renamed over the target;
 /// on failure the temporary file is removed, the target is untouched and the failure is rethrown. The paths are
-/// joined once, so a file written again and again allocates nothing but the handle of each write.
+/// joined once, so a file written again and again allocates nothing but the handle of each write, even after a full collection.
 /// </remarks>
 public sealed class AtomicFile(string path)
 {
+    /// <summary>
+    /// .NET makes every file handle through a cache of the handle's type that a full collection may drop; the
+    /// next open then makes it again (224 bytes). Holding the type's constructor keeps that cache alive.
+    /// </summary>
+    readonly ConstructorInfo? handleType = typeof(SafeFileHandle).GetConstructor(Type.EmptyTypes);
+
     readonly string temporary = path + ".tmp";
 
     public string Path { get; } = path;

@@ -17,24 +17,30 @@ public sealed class SaveFileTests : GameTest
         Assert.Equal(DateTimeKind.Local, written.Kind);
     }
 
-    /// <summary>Saves come every few seconds in play; the handle .NET makes for each opened file is the one object left.</summary>
-    [Fact]
-    public void ASaveWrittenAgainAllocatesNoMoreThanAFileHandle()
+    /// <summary>
+    /// Saves come every few seconds in play; the handle .NET makes for each opened file is the one object left,
+    /// also in the first save after a full collection.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASaveWrittenAgainAllocatesNoMoreThanAFileHandle(bool afterAFullCollection)
     {
         var master = CreateGameMaster();
         GameMaster.Load(SampleRecords.Full());
         string probe = Path.Combine(DataFolder, "probe");
-        long handle = AllocatedBy(() => File.OpenHandle(probe, FileMode.Create, FileAccess.Write).Dispose());
+        long handle = AllocatedBy(() => File.OpenHandle(probe, FileMode.Create, FileAccess.Write).Dispose(), collectFirst: false);
 
-        long save = AllocatedBy(master.Save);
+        long save = AllocatedBy(master.Save, afterAFullCollection);
 
         Assert.InRange(save, 0, handle);
     }
 
     /// <summary>What the action allocates on this thread when it runs the second time.</summary>
-    static long AllocatedBy(Action action)
+    static long AllocatedBy(Action action, bool collectFirst)
     {
         action();
+        if (collectFirst) GC.Collect();
         long before = GC.GetAllocatedBytesForCurrentThread();
         action();
         return GC.GetAllocatedBytesForCurrentThread() - before;
