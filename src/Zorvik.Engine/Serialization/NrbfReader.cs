@@ -30,8 +30,13 @@ public static class NrbfReader
         }
     }
 
-    /// <summary>What the decoder and the record getters throw on bad data; real I/O failures pass through.</summary>
+    /// <summary>
+    /// What the decoder and the record getters throw on bad data; real I/O failures pass through. The decoder's
+    /// reader throws a bare IOException of its own for a string length that cannot be; the stream's failures
+    /// come from the stream.
+    /// </summary>
     static bool IsMalformedData(Exception e) => e is SerializationException or EndOfStreamException
         or NotSupportedException or DecoderFallbackException or InvalidOperationException or KeyNotFoundException
-        or InvalidCastException or OverflowException or FormatException or ArgumentException;
+        or InvalidCastException or OverflowException or FormatException or ArgumentException
+        || e is IOException && e.TargetSite?.DeclaringType == typeof(BinaryReader);
 }

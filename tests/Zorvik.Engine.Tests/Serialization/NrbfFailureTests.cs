@@ -43,6 +43,8 @@ public class NrbfFailureTests
         ["header then zeros"] = [.. PlayerFile[..17], .. new byte[64]],
         ["header then random"] = [.. PlayerFile[..17], .. RandomBytes(512)],
         ["no end record"] = PlayerFile[..^1],
+        // A library record whose name claims a negative length: the decoder's reader throws a bare IOException.
+        ["a string of impossible length"] = [.. PlayerFile[..17], 0x0C, 0x02, 0x00, 0x00, 0x00, 0xFF, 0xFF, 0xFF, 0xFF, 0x08],
     };
 
     public static TheoryData<string> GarbageKinds => [.. Garbage.Keys];
