@@ -13,7 +13,7 @@ namespace Zorvik.Engine.Physics;
 /// bodies, and the lists its island search walks with.
 /// Those grow to the largest pile the game makes one step at a time, in the middle of play. They are
 /// sized here as bodies come in instead. Jitter exposes none of them, so they are reached by name; a
-/// Jitter update that renames one fails at the first body added, in every physics test.
+/// Jitter update that renames one fails as a world is made or gets its first body, in every physics test.
 /// </remarks>
 sealed class JitterReserve(World world)
 {
