@@ -23,7 +23,6 @@ static class GardenFruitsMeshes
 
     // A soft shine on the tomato's upper left, lying on its squashed sphere.
     static readonly Vector3 GlossAt = new(-0.17f, 0.288f, 0.25f);
-    static readonly Vector3 GlossNormal = Vector3.Normalize(GlossAt / new Vector3(0.47f * 0.47f, 0.376f * 0.376f, 0.47f * 0.47f));
 
     public static IEnumerable<ModelRecipe> All() => [Pear(), WatermelonSlice(), Kiwi(), Strawberry(), Tomato(), Cherry()];
 
@@ -110,10 +109,13 @@ static class GardenFruitsMeshes
 
     public static ModelRecipe Tomato()
     {
-        // Round and wider than tall, red-orange and shiny, with a small flat star on top.
+        // Round and wider than tall, red-orange and shiny, with a small flat star on top. The shine's normal is
+        // worked out here, not in a static initialiser: there .NET 10's optimising compiler (tiering off, or code
+        // compiled ahead) makes it NaN, and a NaN tomato cannot be given a collider.
+        var glossNormal = Vector3.Normalize(GlossAt / new Vector3(0.47f * 0.47f, 0.376f * 0.376f, 0.47f * 0.47f));
         var parts = new MeshComposer()
             .Add(MeshBuilder.Sphere(0.47f, 20, 12), TomatoRed, Vector3.Zero, null, new Vector3(1f, 0.8f, 1f))
-            .Add(MeshBuilder.Sphere(1f, 10, 5), Color.FromHex("#FFB08C"), GlossAt - GlossNormal * 0.012f, Turn.UpTo(GlossNormal), new Vector3(0.08f, 0.02f, 0.05f));
+            .Add(MeshBuilder.Sphere(1f, 10, 5), Color.FromHex("#FFB08C"), GlossAt - glossNormal * 0.012f, Turn.UpTo(glossNormal), new Vector3(0.08f, 0.02f, 0.05f));
         var point = MeshBuilder.Cone(0.045f, 0.17f, 6);
         for (var i = 0; i < 5; i++)
         {
