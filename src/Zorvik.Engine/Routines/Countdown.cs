@@ -8,23 +8,20 @@ public struct Countdown
 {
     double end;
     long startFrame;
-
-    public bool IsRunning { get; private set; }
+    bool running;
 
     public void Start(GameClock clock, float seconds)
     {
         end = clock.Time + seconds;
         startFrame = clock.FrameCount;
-        IsRunning = true;
+        running = true;
     }
 
-    public void Stop() => IsRunning = false;
-
-    /// <summary>True once, in the frame the countdown ends; false before and after it, and while stopped.</summary>
+    /// <summary>True once, in the frame the countdown ends; false before and after it, and before it starts.</summary>
     public bool Ends(GameClock clock)
     {
-        if (!IsRunning || clock.FrameCount == startFrame || clock.Time < end) return false;
-        IsRunning = false;
+        if (!running || clock.FrameCount == startFrame || clock.Time < end) return false;
+        running = false;
         return true;
     }
 }
