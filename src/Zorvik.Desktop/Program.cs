@@ -36,7 +36,17 @@ static class Program
         if (options.Panels) return PanelTourHost.Run(loop, options);
         CodeWarmUp.Start();
         var dataFolder = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
-        Directory.CreateDirectory(dataFolder);
+        if (!DataFolder.TryMake(dataFolder, out var failure))
+        {
+            Console.Error.WriteLine($"Zorvik: the data folder {dataFolder} cannot be made: {failure}");
+            return 1;
+        }
+        using var folderLock = DataFolderLock.Take(dataFolder);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine($"Zorvik: another Zorvik is already running on the data folder {dataFolder}; close it first, or give another folder with --data-dir.");
+            return 1;
+        }
         using var runtime = new Runtime(options.Seed);
         runtime.Screen.Resize(options.Width, options.Height);
         var application = new DesktopApplication();

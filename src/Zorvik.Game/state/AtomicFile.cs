@@ -17,7 +17,8 @@ public sealed class AtomicFile(string path)
     /// </summary>
     readonly ConstructorInfo? handleType = typeof(SafeFileHandle).GetConstructor(Type.EmptyTypes);
 
-    readonly string temporary = path + ".tmp";
+    /// <summary>Of this process alone, so two processes writing the same file never remove each other's.</summary>
+    readonly string temporary = $"{path}.{Environment.ProcessId}.tmp";
 
     public string Path { get; } = path;
 

@@ -79,7 +79,7 @@ public sealed class SaveFileTests : GameTest
         GameMaster.coin = 10;
         master.Save();
         byte[] before = File.ReadAllBytes(SavePath);
-        Directory.CreateDirectory(SavePath + ".tmp"); // the write's temporary file cannot be created
+        Directory.CreateDirectory($"{SavePath}.{Environment.ProcessId}.tmp"); // the write's temporary file cannot be created
 
         GameMaster.coin = 20;
         master.Save();

@@ -27,6 +27,31 @@ public sealed class SaveKillTests(ITestOutputHelper output) : GameTest
             $"({results.Sum(r => r.BeforeAnyFile)} before any file was written); progress reached in the lanes: {string.Join(", ", results.Select(r => r.Progress))}");
     }
 
+    /// <summary>
+    /// Two games saving into one folder at once (as before the second start was refused, and still for any tool
+    /// that writes there) each write a temporary file of their own: neither ever removes the other's mid-write.
+    /// </summary>
+    [Fact]
+    public void TwoProcessesSavingIntoOneFolderNeverFailEachOthersWrites()
+    {
+        const long savesEach = 400;
+        using var first = new SavingGame(DataFolder);
+        using var second = new SavingGame(DataFolder);
+        first.WaitForStart(hang);
+        second.WaitForStart(hang);
+        var watchdog = Stopwatch.StartNew();
+        while (first.LastSaved < savesEach || second.LastSaved < savesEach)
+        {
+            Assert.True(watchdog.Elapsed < hang, "the saving games stopped saving");
+            Thread.Sleep(10);
+        }
+        first.Kill();
+        second.Kill();
+
+        Assert.Equal((0, 0), (first.FailedWrites, second.FailedWrites));
+        Assert.NotNull(Read(SavePath));
+    }
+
     sealed record LaneResult(int Kills, int InStartUp, int BeforeAnyFile, long Progress);
 
     LaneResult KillRepeatedly(int lane)
@@ -102,6 +127,11 @@ public sealed class SaveKillTests(ITestOutputHelper output) : GameTest
         {
             get { lock (errors) return errors.ToString(); }
         }
+
+        public long LastSaved => Interlocked.Read(ref lastSaved);
+
+        /// <summary>Saves the game logged as not written.</summary>
+        public int FailedWrites => Errors.Split('\n').Count(static line => line.Contains("Could not write", StringComparison.Ordinal));
 
         public long? Started => started.Task.IsCompletedSuccessfully ? started.Task.Result : null;
 
