@@ -36,8 +36,7 @@ public class SaveBenchmark
             new() { mode = TaskMode.objectCollect, maxCount = 9, currentCount = 9, isDone = true, objModel = Models.Pear_01 },
             new() { mode = TaskMode.objectCollect, maxCount = 14, currentCount = 3, objModel = Models.Mug_02 },
         ];
-        record = new PlayerData();
-        GameMaster.Save(record);
+        record = GameMaster.State;
         encoder = new PlayerDataRecord(RecordLibrary.Name);
     }
 

@@ -4,8 +4,8 @@ using Zorvik.Engine.Scene;
 namespace Zorvik.Game.Tests;
 
 /// <summary>
-/// Each test starts from the state at process start: the game master's saved state reset, a fresh runtime (whose
-/// managers, platform services and language start empty) and a data folder of its own.
+/// Each test starts from the state at process start: a fresh runtime (whose player starts new and whose managers,
+/// platform services and language start empty) and a data folder of its own.
 /// </summary>
 public abstract class GameTest : IDisposable
 {
@@ -26,7 +26,7 @@ public abstract class GameTest : IDisposable
     protected string SavePath => DataFolder + "/Zorvik.dat";
     protected string BackupPath => DataFolder + "/ZorvikBackup.dat";
 
-    /// <summary>A new runtime, as a restarted game gets: the saved state back at its start values, on the same data folder.</summary>
+    /// <summary>A new runtime, as a restarted game gets: a new player until the save is read, on the same data folder.</summary>
     protected Runtime Restart(int seed)
     {
         Runtime.Dispose();
@@ -35,7 +35,6 @@ public abstract class GameTest : IDisposable
 
     Runtime Start(int seed)
     {
-        GameMaster.SetInitialState();
         var runtime = new Runtime(seed);
         Platform.DataFolder = new PersistentDataFolder(DataFolder);
         Platform.SystemLanguage = new FixedSystemLanguage("en-US");

@@ -1,54 +1,50 @@
-using System.Diagnostics.CodeAnalysis;
 using Zorvik.Engine;
 using Zorvik.Engine.Scene;
 
 namespace Zorvik.Game;
 
 /// <summary>
-/// The game state, class-wide and one for the whole process, and the persistent scene object that reads it
+/// The player's state, class-wide and one per running game, and the persistent scene object that reads it
 /// from the save file at start-up and writes it back whenever another part of the game asks.
 /// </summary>
 public sealed class GameMaster : Component
 {
     public static GameMaster? _Instance => SingleInstance.Get<GameMaster>();
-    public static int level;
-    public static int bonusLevelCount;
-    public static int coin;
-    public static int sessionCoin;
-    public static int gem;
-    public static int keyCount;
-    public static int levelMaxObjCount;
-    public static int levelObjCount;
-    public static bool vibration;
-    public static bool sfx;
-    public static bool shopTutorial;
-    public static bool haveFruitInNext;
-    public static bool fruitIsDone;
-    public static bool rate;
-    public static bool magnetTut;
-    public static List<int> specialOwn;
-    public static List<int> keyObjOwn;
-    public static List<int> VIPOwn;
-    public static List<int> themeOwn;
-    public static int currentTheme;
-    public static int currentSpecialIterator;
-    public static DateTime taskStartDate;
-    public static List<TaskObject> tasks;
-    public static bool taskCollected;
-    public static bool notifAsked;
-    public static bool notifAllowed;
-    public static DateTime lastSaveDate;
-    public static int giftBoxCount;
-    public static int giftCount;
 
-    static GameMaster() => SetInitialState();
+    static readonly PerRuntime<PlayerData?> ofRuntime = new(null);
 
-    /// <summary>Puts every class-wide field back to its value at process start: the state of a new player.</summary>
-    [MemberNotNull(nameof(specialOwn), nameof(keyObjOwn), nameof(VIPOwn), nameof(themeOwn), nameof(tasks))]
-    internal static void SetInitialState()
-    {
-        Load(PlayerData.Initial());
-    }
+    /// <summary>The running game's player state; a new runtime starts as a new player.</summary>
+    public static PlayerData State => ofRuntime[Runtime.Current] ??= PlayerData.Initial();
+
+    public static int level { get => State.level; set => State.level = value; }
+    public static int bonusLevelCount { get => State.bonusLevelCount; set => State.bonusLevelCount = value; }
+    public static int coin { get => State.coin; set => State.coin = value; }
+    public static int sessionCoin { get => State.sessionCoin; set => State.sessionCoin = value; }
+    public static int gem { get => State.gem; set => State.gem = value; }
+    public static int keyCount { get => State.keyCount; set => State.keyCount = value; }
+    public static int levelMaxObjCount { get => State.levelMaxObjCount; set => State.levelMaxObjCount = value; }
+    public static int levelObjCount { get => State.levelObjCount; set => State.levelObjCount = value; }
+    public static bool vibration { get => State.vibration; set => State.vibration = value; }
+    public static bool sfx { get => State.sfx; set => State.sfx = value; }
+    public static bool shopTutorial { get => State.shopTutorial; set => State.shopTutorial = value; }
+    public static bool haveFruitInNext { get => State.haveFruitInNext; set => State.haveFruitInNext = value; }
+    public static bool fruitIsDone { get => State.fruitIsDone; set => State.fruitIsDone = value; }
+    public static bool rate { get => State.rate; set => State.rate = value; }
+    public static bool magnetTut { get => State.magnetTut; set => State.magnetTut = value; }
+    public static List<int> specialOwn { get => State.specialOwn; set => State.specialOwn = value; }
+    public static List<int> keyObjOwn { get => State.keyObjOwn; set => State.keyObjOwn = value; }
+    public static List<int> VIPOwn { get => State.VIPOwn; set => State.VIPOwn = value; }
+    public static List<int> themeOwn { get => State.themeOwn; set => State.themeOwn = value; }
+    public static int currentTheme { get => State.currentTheme; set => State.currentTheme = value; }
+    public static int currentSpecialIterator { get => State.currentSpecialIterator; set => State.currentSpecialIterator = value; }
+    public static DateTime taskStartDate { get => State.taskStartDate; set => State.taskStartDate = value; }
+    public static List<TaskObject> tasks { get => State.tasks; set => State.tasks = value; }
+    public static bool taskCollected { get => State.taskCollected; set => State.taskCollected = value; }
+    public static bool notifAsked { get => State.notifAsked; set => State.notifAsked = value; }
+    public static bool notifAllowed { get => State.notifAllowed; set => State.notifAllowed = value; }
+    public static DateTime lastSaveDate { get => State.lastSaveDate; set => State.lastSaveDate = value; }
+    public static int giftBoxCount { get => State.giftBoxCount; set => State.giftBoxCount = value; }
+    public static int giftCount { get => State.giftCount; set => State.giftCount = value; }
 
     /// <summary>How far back an unreadable save file is dated, so only a recent backup replaces it.</summary>
     const int unreadableSaveAgeDays = 10;
@@ -56,9 +52,8 @@ public sealed class GameMaster : Component
     public string fileName = "/Zorvik.dat";
     public string fileNameBackup = "/ZorvikBackup.dat";
 
-    // Saves come every few seconds in play: the state's copy, its record with the encoding buffer, and the files'
-    // paths are kept from save to save.
-    readonly PlayerData snapshot = new();
+    // Saves come every few seconds in play: the record with its encoding buffer and the files' paths are kept from
+    // save to save.
     readonly PlayerDataRecord record = new(RecordLibrary.Name);
     readonly Dictionary<string, AtomicFile> files = [];
 
@@ -80,43 +75,10 @@ public sealed class GameMaster : Component
         SetLanguage();
     }
 
+    /// <summary>Writes the state, stamped now; the state's own lastSaveDate stays as it is.</summary>
     public void Save() => Write(fileName);
 
     public void SaveBackUp() => Write(fileNameBackup);
-
-    /// <summary>Fills the record from the state, stamped now; the state's own lastSaveDate stays as it is.</summary>
-    public static void Save(PlayerData data)
-    {
-        data.level = level;
-        data.bonusLevelCount = bonusLevelCount;
-        data.coin = coin;
-        data.sessionCoin = sessionCoin;
-        data.gem = gem;
-        data.currentTheme = currentTheme;
-        data.keyCount = keyCount;
-        data.levelObjCount = levelObjCount;
-        data.levelMaxObjCount = levelMaxObjCount;
-        data.giftBoxCount = giftBoxCount;
-        data.giftCount = giftCount;
-        data.vibration = vibration;
-        data.sfx = sfx;
-        data.shopTutorial = shopTutorial;
-        data.haveFruitInNext = haveFruitInNext;
-        data.fruitIsDone = fruitIsDone;
-        data.rate = rate;
-        data.magnetTut = magnetTut;
-        data.lastSaveDate = DateTime.Now;
-        data.specialOwn = specialOwn;
-        data.keyObjOwn = keyObjOwn;
-        data.VIPOwn = VIPOwn;
-        data.themeOwn = themeOwn;
-        data.currentSpecialIterator = currentSpecialIterator;
-        data.taskStartDate = taskStartDate;
-        data.tasks = tasks;
-        data.taskCollected = taskCollected;
-        data.notifAsked = notifAsked;
-        data.notifAllowed = notifAllowed;
-    }
 
     /// <summary>Reads the save file; an unreadable one is dated ten days back and the backup gets its chance.</summary>
     public void Load()
@@ -151,40 +113,8 @@ public sealed class GameMaster : Component
         return true;
     }
 
-    /// <summary>Copies every member into the state; the lists are taken over as they are.</summary>
-    [MemberNotNull(nameof(specialOwn), nameof(keyObjOwn), nameof(VIPOwn), nameof(themeOwn), nameof(tasks))]
-    public static void Load(PlayerData data)
-    {
-        level = data.level;
-        bonusLevelCount = data.bonusLevelCount;
-        coin = data.coin;
-        sessionCoin = data.sessionCoin;
-        gem = data.gem;
-        currentTheme = data.currentTheme;
-        keyCount = data.keyCount;
-        levelObjCount = data.levelObjCount;
-        levelMaxObjCount = data.levelMaxObjCount;
-        giftBoxCount = data.giftBoxCount;
-        giftCount = data.giftCount;
-        vibration = data.vibration;
-        sfx = data.sfx;
-        shopTutorial = data.shopTutorial;
-        haveFruitInNext = data.haveFruitInNext;
-        fruitIsDone = data.fruitIsDone;
-        rate = data.rate;
-        magnetTut = data.magnetTut;
-        lastSaveDate = data.lastSaveDate;
-        specialOwn = data.specialOwn;
-        keyObjOwn = data.keyObjOwn;
-        VIPOwn = data.VIPOwn;
-        themeOwn = data.themeOwn;
-        currentSpecialIterator = data.currentSpecialIterator;
-        taskStartDate = data.taskStartDate;
-        tasks = data.tasks;
-        taskCollected = data.taskCollected;
-        notifAsked = data.notifAsked;
-        notifAllowed = data.notifAllowed;
-    }
+    /// <summary>The record becomes the running game's state, lists and all.</summary>
+    public static void Load(PlayerData data) => ofRuntime.Value = data;
 
     public bool IsFileExists(string _name) => Platform.DataFolder.Exists(_name);
 
@@ -204,9 +134,8 @@ public sealed class GameMaster : Component
 
     void Write(string name)
     {
-        Save(snapshot);
         AtomicFile file = FileOf(name);
-        if (!file.TryWrite(record.Encode(snapshot), out var failure))
+        if (!file.TryWrite(record.Encode(State, lastSaveDate: DateTime.Now), out var failure))
             Log.Error($"Could not write {file.Path}: {failure.Message}");
     }
 

@@ -1,6 +1,6 @@
 namespace Zorvik.Game;
 
-/// <summary>The save record: a flat copy of the game state. The member order and names are the file's layout.</summary>
+/// <summary>The player's state in one running game, as the save file holds it. The member order and names are the file's layout.</summary>
 public sealed class PlayerData
 {
     public int level;

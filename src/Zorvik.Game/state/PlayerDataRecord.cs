@@ -14,9 +14,12 @@ public sealed class PlayerDataRecord(string libraryName)
     readonly List<NrbfObject> taskRecords = [];
 
     /// <summary>The file's bytes for <paramref name="data"/>, valid until the next encoding.</summary>
-    public ReadOnlySpan<byte> Encode(PlayerData data)
+    public ReadOnlySpan<byte> Encode(PlayerData data) => Encode(data, data.lastSaveDate);
+
+    /// <summary>The file's bytes for <paramref name="data"/> dated <paramref name="lastSaveDate"/>, valid until the next encoding.</summary>
+    public ReadOnlySpan<byte> Encode(PlayerData data, DateTime lastSaveDate)
     {
-        Fill(data);
+        Fill(data, lastSaveDate);
         return writer.Encode(record);
     }
 
@@ -25,7 +28,7 @@ public sealed class PlayerDataRecord(string libraryName)
     /// <exception cref="InvalidDataException">The stream does not hold a readable PlayerData.</exception>
     public static PlayerData Read(Stream input) => FromRecord(NrbfReader.Read(input, nameof(PlayerData)));
 
-    void Fill(PlayerData data)
+    void Fill(PlayerData data, DateTime lastSaveDate)
     {
         record[nameof(data.level)] = data.level;
         record[nameof(data.bonusLevelCount)] = data.bonusLevelCount;
@@ -45,7 +48,7 @@ public sealed class PlayerDataRecord(string libraryName)
         record[nameof(data.fruitIsDone)] = data.fruitIsDone;
         record[nameof(data.rate)] = data.rate;
         record[nameof(data.magnetTut)] = data.magnetTut;
-        record[nameof(data.lastSaveDate)] = LocalKind(data.lastSaveDate);
+        record[nameof(data.lastSaveDate)] = LocalKind(lastSaveDate);
         record[nameof(data.specialOwn)] = NrbfValue.Int32List(data.specialOwn);
         record[nameof(data.keyObjOwn)] = NrbfValue.Int32List(data.keyObjOwn);
         record[nameof(data.VIPOwn)] = NrbfValue.Int32List(data.VIPOwn);

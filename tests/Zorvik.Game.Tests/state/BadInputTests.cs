@@ -70,7 +70,7 @@ public sealed class BadInputTests : GameTest
     bool Loads(byte[] file)
     {
         File.WriteAllBytes(SavePath, file);
-        GameMaster.SetInitialState();
+        GameMaster.Load(PlayerData.Initial());
         int linesBefore = Log.Lines.Count;
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
 

@@ -29,13 +29,12 @@ public sealed class ReferenceFormatterTests : GameTest
     public void AFileOfTheReferenceFormatterLoadsHere()
     {
         var master = CreateGameMaster();
-        GameMaster.SetInitialState();
         var full = SampleRecords.Full();
         ReferenceWrite(SavePath, Mirror(full));
 
         master.Load();
 
-        RecordComparison.Equal(full, SampleRecords.OfState(), except: nameof(PlayerData.lastSaveDate));
+        RecordComparison.Equal(full, GameMaster.State, except: nameof(PlayerData.lastSaveDate));
         Assert.Equal(full.lastSaveDate, GameMaster.lastSaveDate);
         Assert.DoesNotContain(Log.Lines, l => l.Message.Contains("Exception", StringComparison.Ordinal));
     }

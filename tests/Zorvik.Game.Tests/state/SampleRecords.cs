@@ -51,12 +51,4 @@ static class SampleRecords
         sfx = true,
         lastSaveDate = DateTime.Now.AddDays(-daysAgo),
     };
-
-    /// <summary>The current class-wide state as a record (stamped now).</summary>
-    public static PlayerData OfState()
-    {
-        var data = new PlayerData();
-        GameMaster.Save(data);
-        return data;
-    }
 }

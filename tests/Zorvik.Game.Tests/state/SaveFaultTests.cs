@@ -134,14 +134,14 @@ public sealed class SaveFaultTests(ITestOutputHelper output) : GameTest
     {
         Place(SavePath, save);
         Place(BackupPath, backup);
-        GameMaster.SetInitialState();
+        Restart(seed: 1);
         var (expected, picked) = Picked(save, backup);
 
         var start = Task.Run(CreateGameMaster);
         Assert.True(start.Wait(hang), "the start-up hangs");
         GameObjectDestroy(start.Result);
 
-        RecordComparison.Equal(expected, SampleRecords.OfState(), except: nameof(PlayerData.lastSaveDate));
+        RecordComparison.Equal(expected, GameMaster.State, except: nameof(PlayerData.lastSaveDate));
         var left = Task.Run(() => ReferenceRead(SavePath));
         Assert.True(left.Wait(hang), "the reference formatter hangs on the save left");
         RecordComparison.Equal(expected, left.Result, except: nameof(PlayerData.lastSaveDate));

@@ -54,10 +54,10 @@ public sealed class SaveFileTests : GameTest
         GameMaster.Load(full);
         master.Save();
 
-        GameMaster.SetInitialState();
+        GameMaster.Load(PlayerData.Initial());
         master.Load();
 
-        RecordComparison.Equal(full, SampleRecords.OfState(), except: nameof(PlayerData.lastSaveDate));
+        RecordComparison.Equal(full, GameMaster.State, except: nameof(PlayerData.lastSaveDate));
         Assert.True(GameMaster.lastSaveDate > full.lastSaveDate);
     }
 

@@ -62,7 +62,7 @@ public sealed class StartUpTests : GameTest
 
         for (int start = 0; start < 3; start++)
         {
-            GameMaster.SetInitialState();
+            Restart(seed: 1);
             CreateGameMaster();
             Assert.Equal((4, 111), (GameMaster.level, GameMaster.coin));
         }
@@ -121,7 +121,7 @@ public sealed class StartUpTests : GameTest
         Assert.False(File.Exists(BackupPath));
         Assert.True(first.GameObject.IsDestroyed);
 
-        GameMaster.SetInitialState();
+        Restart(seed: 1);
         var next = CreateGameMaster();
         Assert.Same(next, GameMaster._Instance);
         Assert.Equal(0, GameMaster.coin);
