@@ -68,14 +68,18 @@ public sealed class DailyTasks : Component
         CheckIsDone();
     }
 
-    /// <summary>Deals when the period has run out; otherwise marks the reached tasks and whether all are.</summary>
+    /// <summary>
+    /// Deals when the period has run out; otherwise marks the reached tasks and whether all are. The old deal's
+    /// completion is cleared before the new deal is made, since making it refreshes an open panel, which would
+    /// otherwise offer the new deal's reward.
+    /// </summary>
     public void CheckIsDone()
     {
         if (isChange)
         {
-            CreateNewTasks();
             isChange = false;
             isTodayDone = false;
+            CreateNewTasks();
             return;
         }
         isTodayDone = true;

@@ -292,6 +292,26 @@ public sealed class DailyTasksTests : GameTest
         Assert.Equal(Clock.GetUtcNow().UtcDateTime, GameMaster.taskStartDate);
     }
 
+    /// <summary>A deal done and not collected, its panel open as the period runs out: the new deal shows as not done, with no collect button.</summary>
+    [Fact]
+    public void ThePanelOpenAsThePeriodRollsOverShowsTheNewDealWithoutItsCollectButtons()
+    {
+        var stage = Stage();
+        Deal(stage, Task(TaskMode.mainLevel, 1, 1));
+        stage.Level.isGameStarted = true;
+        stage.Windows.ShowDailyPanel();
+        var panel = Panel(stage);
+        Assert.All(panel.buttons, static button => Assert.True(button.ActiveInHierarchy));
+
+        Clock.Advance(DailyTasks.Period + TimeSpan.FromSeconds(1));
+        stage.Frame();
+
+        Assert.Equal(DailyTasks.TaskCount, panel.tasks.Count);
+        Assert.All(panel.tasks, static row => Assert.True(row.GameObject.ActiveInHierarchy && !row.tick!.ActiveSelf));
+        Assert.All(panel.buttons, static button => Assert.False(button.ActiveInHierarchy));
+        Assert.False(panel.timerHolder!.ActiveInHierarchy);
+    }
+
     [Fact]
     public void WithDailyTasksSwitchedOffTheButtonAndPanelStayHiddenWhileCountingGoesOn()
     {
