@@ -9,6 +9,13 @@ public static class Log
     public static void Warning(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <summary>
+    /// The start of a text from outside the game (a file, a document, a failure quoting one), short enough for
+    /// one log line however large the text is.
+    /// </summary>
+    public static string Excerpt(string text, int length = 200) =>
+        text.Length <= length ? text : $"{text.AsSpan(0, length)}... ({text.Length} characters)";
+
     public static void AddSink(ILogSink sink)
     {
         lock (sinks) sinks.Add(sink);

@@ -33,6 +33,9 @@ public sealed class ABTest_Script : Component
     public DictionaryElements[] androidElements = [];
     public Dictionary<string, string> abTestVariables = [];
 
+    /// <summary>Keys are read every frame: each missing key, and each value of the wrong form, is logged once.</summary>
+    readonly HashSet<(string Key, string? Value)> complained = [];
+
     /// <summary>Fetches the tuning document.</summary>
     public IHttpClient http = SystemHttpClient.Shared;
 
@@ -128,7 +131,7 @@ public sealed class ABTest_Script : Component
         }
         catch (JsonException e)
         {
-            Log.Warning("The tuning document is not readable JSON: " + e.Message);
+            Log.Warning("The tuning document is not readable JSON: " + Log.Excerpt(e.Message));
             return false;
         }
     }
@@ -221,12 +224,16 @@ public sealed class ABTest_Script : Component
     bool TryGetValue(string key, out string value)
     {
         if (abTestVariables.TryGetValue(key, out value!)) return true;
-        Log.Error("There is no Key(" + key + ") in the Dictionary. Wrong input Or Forget to add!");
+        if (complained.Add((key, null))) Log.Error("There is no Key(" + key + ") in the Dictionary. Wrong input Or Forget to add!");
         value = "";
         return false;
     }
 
-    static void FormatWarning(string key, string value) => Log.Warning("(" + key + " : " + value + ") => The Json format is not correct.");
+    void FormatWarning(string key, string value)
+    {
+        if (complained.Add((key, value)))
+            Log.Warning("(" + key + " : " + Log.Excerpt(value) + ") => The Json format is not correct.");
+    }
 
     string FilePath => Platform.DataFolder.PathOf(fileName);
 
@@ -258,7 +265,7 @@ public sealed class ABTest_Script : Component
     ABTestData? TryRead()
     {
         if (Platform.DataFolder.TryRead(fileName, ABTestDataRecord.Read, out var data, out var failure)) return data;
-        Log.Warning($"The A/B state file {FilePath} is unreadable and counts as absent: {failure.Message}");
+        Log.Warning($"The A/B state file {FilePath} is unreadable and counts as absent: {Log.Excerpt(failure.Message)}");
         return null;
     }
 

@@ -33,7 +33,7 @@ public sealed record GameSettings(TuningSettings Tuning, AnalyticsSettings Analy
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
-            Log.Warning($"Settings file {path} not used ({e.Message}); the shipped settings apply.");
+            Log.Warning($"Settings file {path} not used ({Log.Excerpt(e.Message)}); the shipped settings apply.");
             return Shipped;
         }
     }

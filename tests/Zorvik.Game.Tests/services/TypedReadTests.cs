@@ -8,7 +8,10 @@ public sealed class TypedReadTests : StoreTest
     const string FormatWarning = "(k : {0}) => The Json format is not correct.";
     const string MissingKey = "There is no Key(missing) in the Dictionary. Wrong input Or Forget to add!";
 
-    /// <summary>Reads the key "k" holding <paramref name="stored"/>, or the absent key "missing" when stored is null.</summary>
+    /// <summary>
+    /// Reads the key "k" holding <paramref name="stored"/>, or the absent key "missing" when stored is null, as
+    /// often as a frame's update does: a failure is logged the first time only.
+    /// </summary>
     [Theory]
     [InlineData("TRUE", "bool", "en-US", true, "")]
     [InlineData("TRUE", "bool", "tr-TR", true, "")] // the Turkish dotless i plays no part
@@ -40,23 +43,22 @@ public sealed class TypedReadTests : StoreTest
         var before = Log.Lines.Count;
         var saved = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
-        object result;
         try
         {
-            result = kind switch
-            {
-                "bool" => store.GetAsBool(key),
-                "int" => store.GetAsInt(key),
-                "float" => store.GetAsFloat(key),
-                _ => store.GetAsString(key),
-            };
+            for (int read = 0; read < 3; read++)
+                Assert.Equal(expected, kind switch
+                {
+                    "bool" => store.GetAsBool(key),
+                    "int" => store.GetAsInt(key),
+                    "float" => store.GetAsFloat(key),
+                    _ => store.GetAsString(key),
+                });
         }
         finally
         {
             CultureInfo.CurrentCulture = saved;
         }
 
-        Assert.Equal(expected, result);
         var lines = Log.Lines.Skip(before).ToArray();
         (LogLevel, string)[] expectedLines = logged switch
         {
@@ -65,6 +67,19 @@ public sealed class TypedReadTests : StoreTest
             _ => [],
         };
         Assert.Equal(expectedLines, lines);
+    }
+
+    [Fact]
+    public void AHugeValueOfTheWrongFormIsQuotedByItsStartOnly()
+    {
+        string huge = new string('9', 1 << 20) + "x";
+        var store = CreateStore("", s => (s.isEnable, s.androidElements) = (false, [new("k", huge)]));
+
+        Assert.Equal(0, store.GetAsInt("k"));
+
+        var warning = Assert.Single(Log.Lines, l => l.Level == LogLevel.Warning);
+        Assert.StartsWith("(k : 999", warning.Message, StringComparison.Ordinal);
+        Assert.InRange(warning.Message.Length, 0, 400);
     }
 
     [Fact]
