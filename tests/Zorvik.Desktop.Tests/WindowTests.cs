@@ -66,6 +66,28 @@ public sealed class WindowTests(LevelTwoSave save) : IClassFixture<LevelTwoSave>
         second.WaitFor("the window where it was left", () => second.Geometry() == (40, 50, 600, 800));
     }
 
+    /// <summary>A window kept far off (a monitor since unplugged, a file edited) or larger than the display opens on it, and is kept there.</summary>
+    [WindowToolsTheory]
+    [InlineData(30000, 30000, 540, 960)]
+    [InlineData(1_000_000_000, 5, 540, 960)]
+    [InlineData(10, 10, 8192, 8192)]
+    public void AWindowKeptOffEveryScreenOpensOnTheDisplay(int x, int y, int width, int height)
+    {
+        new Hosting.WindowState(x, y, width, height, Fullscreen: false).Save(folder);
+        var (displayWidth, displayHeight) = WindowedGame.DisplaySize();
+        bool OnTheDisplay((int X, int Y, int Width, int Height) at) =>
+            at.X >= 0 && at.Y >= 0 && at.X + at.Width <= displayWidth && at.Y + at.Height <= displayHeight;
+
+        using (var game = WindowedGame.Start("--data-dir", folder))
+        {
+            game.WaitFor("the window on the display", () => OnTheDisplay(game.Geometry()));
+            Assert.Equal(0, game.Terminate());
+        }
+
+        var kept = Hosting.WindowState.Load(folder)!;
+        Assert.True(OnTheDisplay((kept.X, kept.Y, kept.Width, kept.Height)), $"{kept} is kept");
+    }
+
     /// <summary>The two bars (left and right, or top and bottom) have one colour, the floor's.</summary>
     static void AssertBarsMatch(Looks looks)
     {

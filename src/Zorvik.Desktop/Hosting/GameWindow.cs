@@ -33,7 +33,7 @@ sealed class GameWindow : IDisposable
         var kept = sizeGiven || stateFolder is null ? null : WindowState.Load(stateFolder);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(kept?.Width ?? width, kept?.Height ?? height, title);
+        Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady())
         {
             Log.Error("Could not open a window. Is a display available (DISPLAY set)?");
@@ -45,7 +45,8 @@ sealed class GameWindow : IDisposable
         Raylib.SetWindowIcon(icon);
         Raylib.UnloadImage(icon);
         Raylib.SetWindowMinSize(PortraitFrame.ShapeWidth / 4, PortraitFrame.ShapeHeight / 4);
-        if (kept is not null) Raylib.SetWindowPosition(kept.X, kept.Y);
+        // The monitors are known once the window system is up; a size asked for is the caller's to answer for.
+        if (!sizeGiven) kept = Place(kept, Current(false));
         var window = new GameWindow(stateFolder, kept ?? Current(false));
         if (kept is { Fullscreen: true }) window.ToggleFullscreen();
         return window;
@@ -86,6 +87,24 @@ sealed class GameWindow : IDisposable
         if (stateFolder is not null) (windowed with { Fullscreen = Fullscreen }).Save(stateFolder);
         Raylib.CloseWindow();
     }
+
+    /// <summary>The kept window fitted to the monitors; a new one only when it does not fit, else the window system places it.</summary>
+    static WindowState? Place(WindowState? kept, WindowState opened)
+    {
+        var fitted = WindowPlacement.Fit(kept ?? opened, Monitors());
+        if (kept is null && fitted == opened) return null;
+        Raylib.SetWindowSize(fitted.Width, fitted.Height);
+        Raylib.SetWindowPosition(fitted.X, fitted.Y);
+        return fitted;
+    }
+
+    static MonitorArea[] Monitors() =>
+    [
+        .. Enumerable.Range(0, Raylib.GetMonitorCount())
+            .Select(static i => (At: Raylib.GetMonitorPosition(i), Width: Raylib.GetMonitorWidth(i), Height: Raylib.GetMonitorHeight(i)))
+            .Where(static m => m.Width > 0 && m.Height > 0)
+            .Select(static m => new MonitorArea((int)m.At.X, (int)m.At.Y, m.Width, m.Height)),
+    ];
 
     static WindowState Current(bool fullscreen)
     {

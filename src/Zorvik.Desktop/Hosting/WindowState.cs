@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Zorvik.Engine;
+using Zorvik.Game;
 
 namespace Zorvik.Desktop.Hosting;
 
@@ -25,19 +26,18 @@ sealed record WindowState(int X, int Y, int Width, int Height, bool Fullscreen)
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Window state in {path} could not be read ({e.Message}); the window opens at its default size.");
+            Log.Warning($"Window state in {path} could not be read ({Log.Excerpt(e.Message)}); the window opens at its default size.");
         }
         return null;
     }
 
-    /// <summary>Written whole beside the old one, then moved over it, so a crash leaves one or the other.</summary>
+    /// <summary>Replaces the kept state whole, so a crash leaves the old one or the new one.</summary>
     public void Save(string folder)
     {
         var path = Path.Combine(folder, FileName);
         try
         {
-            File.WriteAllText(path + ".tmp", JsonSerializer.Serialize(this, json));
-            File.Move(path + ".tmp", path, overwrite: true);
+            new AtomicFile(path).Write(JsonSerializer.SerializeToUtf8Bytes(this, json));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -38,6 +38,20 @@ public sealed class WindowStateTests : IDisposable
         Assert.Equal(text, File.ReadAllText(path));
     }
 
+    /// <summary>A reader's failure names where in the file it failed, and the path there can be the whole file.</summary>
+    [Fact]
+    public void AHugeDamagedFileIsQuotedByAShortExcerpt()
+    {
+        string name = new('a', 8 << 20);
+        File.WriteAllText(Path.Combine(folder, WindowState.FileName), $"{{\"x\": 1, \"{name}\": {{\"y\": [1, {name}]}}}}");
+        using var log = new RecordingLogSink();
+
+        Assert.Null(WindowState.Load(folder));
+
+        var warning = Assert.Single(log.Lines);
+        Assert.InRange(warning.Message.Length, 0, 600);
+    }
+
     [Fact]
     public void NoFileGivesNoState() => Assert.Null(WindowState.Load(folder));
 }
