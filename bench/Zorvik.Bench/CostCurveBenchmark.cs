@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Zorvik.Engine;
 using Zorvik.Engine.Physics;
+using Zorvik.DevTools;
 using Zorvik.Game;
 
 namespace Zorvik.Bench;

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Zorvik.Engine;
 using Zorvik.Engine.Physics;
+using Zorvik.DevTools;
 using Zorvik.Game;
 
 namespace Zorvik.Bench;

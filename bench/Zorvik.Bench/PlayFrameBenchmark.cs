@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Zorvik.Engine;
+using Zorvik.DevTools;
 using Zorvik.Game;
 
 namespace Zorvik.Bench;

@@ -1,3 +1,4 @@
+using Zorvik.DevTools;
 using Zorvik.Desktop.Cli;
 using Zorvik.Desktop.Demos;
 using Zorvik.Desktop.Hosting;

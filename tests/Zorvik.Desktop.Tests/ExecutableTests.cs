@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Zorvik.DevTools;
 using Zorvik.Game;
 
 namespace Zorvik.Desktop.Tests;

@@ -1,3 +1,4 @@
+using Zorvik.DevTools;
 using Zorvik.Engine;
 using Zorvik.Game;
 

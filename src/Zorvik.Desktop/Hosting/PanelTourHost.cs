@@ -1,3 +1,4 @@
+using Zorvik.DevTools;
 using Zorvik.Desktop.Cli;
 using Zorvik.Engine;
 using Zorvik.Game;
@@ -22,7 +23,7 @@ static class PanelTourHost
             using var runtime = new Runtime(options.Seed ?? 1);
             runtime.Screen.Resize(options.Width, options.Height);
             var application = new DesktopApplication();
-            var tour = new PanelTour(runtime, options.Screenshot is null ? LookingFrames : 0, developer: options.TestBuild);
+            var tour = new PanelTour(options.Screenshot is null ? LookingFrames : 0, developer: options.TestBuild);
             return WindowHost.Run(loop, options, stateFolder: null, runtime, r => GameStart.Build(r, options, folder, application), application, null, tour);
         }
         finally

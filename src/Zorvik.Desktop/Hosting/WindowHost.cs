@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Zorvik.DevTools;
 using Zorvik.Desktop.Audio;
 using Zorvik.Desktop.Cli;
 using Zorvik.Desktop.Rendering;

@@ -19,8 +19,8 @@ public static class StandControls
     /// <summary>Over the game's panels, under the effects.</summary>
     public const int CanvasOrder = 15;
 
-    /// <summary>The controls' object (hidden; the stand's animation shows it) on a canvas of the stand's own, and the claim button.</summary>
-    public static (GameObject Controls, Button Claim) Create(Transform stand, StandScript script)
+    /// <summary>The controls' object (hidden; the stand's animation shows it) on a canvas of the stand's own, the claim button and the skip button.</summary>
+    public static (GameObject Controls, Button Claim, Button Skip) Create(Transform stand, StandScript script)
     {
         var canvas = RectTransform.Create("Stand canvas", stand);
         canvas.GameObject.AddComponent<Canvas>().SortOrder = CanvasOrder;
@@ -29,8 +29,8 @@ public static class StandControls
         controls.GameObject.SetActive(false);
         Title(controls);
         var claim = Claim(controls);
-        Skip(controls, script);
-        return (controls.GameObject, claim);
+        var skip = Skip(controls, script);
+        return (controls.GameObject, claim, skip);
     }
 
     static void Title(Transform parent)
@@ -58,14 +58,16 @@ public static class StandControls
     }
 
     /// <summary>A quiet text button that turns the gift down; it comes last, so the claim is seen first.</summary>
-    static void Skip(Transform parent, StandScript script)
+    static Button Skip(Transform parent, StandScript script)
     {
         var holder = Pops(UiParts.Box(parent, "Skip", new Vector2(520, 120), new Vector2(0, -790)), skipDelay);
         var area = UiParts.Picture(holder, "Skip button", null, Color.Clear, new Vector2(520, 120));
         area.RaycastTarget = true;
         var look = TextLook.Bold(74) with { Face = new Color(1, 1, 1, 0.9f) };
         OutlinedText.Create(area.Transform, "Label", "noThanks".Localize(), look, new Vector2(500, 100), shrinkToFit: true);
-        area.GameObject.AddComponent<Button>().OnClick += script.CloseStand;
+        var button = area.GameObject.AddComponent<Button>();
+        button.OnClick += script.CloseStand;
+        return button;
     }
 
     static RectTransform Pops(RectTransform holder, float delay)

@@ -19,10 +19,10 @@ public static class StandRig
     static readonly Color ribbon = Color.FromHex("#FFE066");
 
     /// <summary>
-    /// Wires the stage and returns the claim button, which belongs in the ad manager's video buttons so it is
-    /// enabled only while a video is ready.
+    /// Wires the stage and returns its script and the claim button, which belongs in the ad manager's video
+    /// buttons so it is enabled only while a video is ready.
     /// </summary>
-    public static Button Attach(GiftStand stage)
+    public static (StandScript Stand, Button Claim) Attach(GiftStand stage)
     {
         var camera = stage.Camera;
         var script = camera.AddComponent<StandScript>();
@@ -33,9 +33,10 @@ public static class StandRig
         animation.special = stage.Display.Transform;
         animation.standTop = StandTop(stage.Display);
         animation.present = Present(stage.Root, animation.standTop);
-        var (controls, claim) = StandControls.Create(camera.Transform, script);
+        var (controls, claim, skip) = StandControls.Create(camera.Transform, script);
         animation.controls = controls;
-        return claim;
+        script.skipBtn = skip;
+        return (script, claim);
     }
 
     /// <summary>Where the display's mesh rests as the stage was built: its lowest point, in the stage's frame.</summary>

@@ -2,6 +2,7 @@ using System.Globalization;
 using Zorvik.Engine;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Scene;
+using Zorvik.Engine.UI;
 
 namespace Zorvik.Game;
 
@@ -15,6 +16,9 @@ public sealed class StandScript : Component
     public ParticleSystem? floorParticle;
     public ParticleSystem? boomParticle;
     public ParticleSystem? completeParticle;
+
+    /// <summary>The button that turns the gift down.</summary>
+    public Button? skipBtn;
 
     /// <summary>Each time the stand shows, it presents the special object on offer.</summary>
     protected override void OnEnable()

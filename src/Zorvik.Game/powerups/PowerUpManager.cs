@@ -1,5 +1,6 @@
 using Zorvik.Engine.Input;
 using Zorvik.Engine.Scene;
+using Zorvik.Engine.UI;
 
 namespace Zorvik.Game;
 
@@ -18,6 +19,12 @@ public sealed class PowerUpManager : Component
     public GameObject? flyCoin;
     public GameObject? flyKey;
     public GameObject? helperHand;
+
+    /// <summary>The buttons of <see cref="powerups"/>, in the same order.</summary>
+    public List<Button> offerButtons = [];
+
+    /// <summary>The buttons that take <see cref="flyCoin"/> and <see cref="flyKey"/>.</summary>
+    public Button? flyCoinButton, flyKeyButton;
     float tmpTimer;
     float tmpFlyTimer;
     bool show;

@@ -30,28 +30,33 @@ static class PowerUpOverlay
     {
         var bombPicture = MeshPictures.SpriteOf(bomb.GetComponent<MeshRenderer>()!.Mesh!);
         var magnetPicture = magnet.GetComponent<ObjScript>()!.picture!;
+        (GameObject Holder, Button Button)[] offers =
+        [
+            Offer(OfferNames[0], layer, bombPicture, Palette.Slate, Palette.SlateLip, static () => PowerUpManager._Instance?.ShowBombRV()),
+            Offer(OfferNames[1], layer, magnetPicture, Palette.Blue, Palette.BlueLip, static () => PowerUpManager._Instance?.ShowMagnetRV()),
+            Offer(OfferNames[2], layer, MeshPictures.SpriteOf(HelperHandRig.Mesh), Palette.Green, Palette.GreenLip, static () => PowerUpManager._Instance?.ShowHelperRV()),
+        ];
+        var coin = Flying(FlyingCoinName, layer, FlyModel.fly_coin, Icons.Coin, 0);
+        var key = Flying(FlyingKeyName, layer, FlyModel.fly_key, Icons.Key, MathF.PI / 4);
         return new PowerUpManager
         {
-            powerups =
-            [
-                Offer(OfferNames[0], layer, bombPicture, Palette.Slate, Palette.SlateLip, static () => PowerUpManager._Instance?.ShowBombRV()),
-                Offer(OfferNames[1], layer, magnetPicture, Palette.Blue, Palette.BlueLip, static () => PowerUpManager._Instance?.ShowMagnetRV()),
-                Offer(OfferNames[2], layer, MeshPictures.SpriteOf(HelperHandRig.Mesh), Palette.Green, Palette.GreenLip, static () => PowerUpManager._Instance?.ShowHelperRV()),
-            ],
+            powerups = [.. offers.Select(static offer => offer.Holder)],
+            offerButtons = [.. offers.Select(static offer => offer.Button)],
             magnet = magnet,
             bomb = bomb,
-            flyCoin = Flying(FlyingCoinName, layer, FlyModel.fly_coin, Icons.Coin, 0),
-            flyKey = Flying(FlyingKeyName, layer, FlyModel.fly_key, Icons.Key, MathF.PI / 4),
+            flyCoin = coin.GameObject,
+            flyKey = key.GameObject,
+            flyCoinButton = coin,
+            flyKeyButton = key,
         };
     }
 
     /// <summary>The buttons that offer a video, for the ad manager's list.</summary>
     public static IEnumerable<Button> VideoButtons(PowerUpManager manager) =>
-        manager.powerups.Append(manager.flyCoin).Append(manager.flyKey)
-            .Select(static go => go?.GetComponentInChildren<Button>(includeInactive: true)).OfType<Button>();
+        manager.offerButtons.Append(manager.flyCoinButton).Append(manager.flyKeyButton).OfType<Button>();
 
-    /// <summary>The ring runs down behind the button; it pops in each time it shows.</summary>
-    static GameObject Offer(string name, Transform layer, Sprite picture, Color face, Color lip, Action onClick)
+    /// <summary>The holder and its button; the ring runs down behind the button, and it pops in each time it shows.</summary>
+    static (GameObject Holder, Button Button) Offer(string name, Transform layer, Sprite picture, Color face, Color lip, Action onClick)
     {
         var holder = Anchored(name + " Holder", layer, bottomRight, offerPlace, new Vector2(ringSize));
         holder.Pivot = new Vector2(0.5f);
@@ -66,11 +71,11 @@ static class PowerUpOverlay
         VideoBadge(holder, new Vector2(ringSize * 0.36f, ringSize * 0.36f));
         holder.GameObject.AddComponent<PowerUpTimer>().filler = ring;
         holder.GameObject.SetActive(false);
-        return holder.GameObject;
+        return (holder.GameObject, button.Button);
     }
 
-    /// <summary>A gold pick-up on a soft halo that takes the tap.</summary>
-    static GameObject Flying(string name, Transform layer, FlyModel model, Sprite icon, float turn)
+    /// <summary>A gold pick-up on a soft halo that takes the tap: its button.</summary>
+    static Button Flying(string name, Transform layer, FlyModel model, Sprite icon, float turn)
     {
         var rect = Element(name, layer, Vector2.Zero, new Vector2(flyingSize));
         Fill(rect, new Color(1f, 1f, 1f, 0.45f), flyingSize / 2);
@@ -83,7 +88,7 @@ static class PowerUpOverlay
         button.Colors = new ButtonColors(Color.White, Color.White, Color.White, Color.White);
         button.OnClick += fly.GetFly;
         rect.GameObject.SetActive(false);
-        return rect.GameObject;
+        return button;
     }
 
     /// <summary>The mark that taking it plays a video.</summary>

@@ -115,7 +115,12 @@ public sealed class GameScene(GameSettings settings, Task<GameContent> preparing
     }
 
     /// <summary>The stand's claim button offers a video, so it joins the ad manager's buttons.</summary>
-    static void CreateStand(PlayField field) => AdvertisementManager._Instance?.buttons.Add(StandRig.Attach(field.Stand));
+    static void CreateStand(PlayField field)
+    {
+        var (stand, claim) = StandRig.Attach(field.Stand);
+        GameController._Instance?.stand = stand;
+        AdvertisementManager._Instance?.buttons.Add(claim);
+    }
 
     /// <summary>The player's hand: the pointer lifts, carries and drops objects.</summary>
     static void CreateHand(PlayField field) => field.Fill(new GameObject(nameof(CatchObject)).AddComponent<CatchObject>());

@@ -16,6 +16,9 @@ public sealed class GameController : Component
     public static GameController? _Instance => SingleInstance.Get<GameController>();
     public GameObject? mainCamera;
     public GameObject? standCamera;
+
+    /// <summary>The script on <see cref="standCamera"/>.</summary>
+    public StandScript? stand;
     public DailyTasks? daily;
 
     /// <summary>Most keys held at once; three open the chest screen.</summary>
@@ -64,7 +67,7 @@ public sealed class GameController : Component
     {
         var windows = WindowManager._Instance;
         windows?.startPanelScript?.SetMoneyTxt();
-        if (windows?.shopPanel?.GetComponent<ShopScript>()?.moneyTxt is { } shopMoney)
+        if (windows?.shopScript?.moneyTxt is { } shopMoney)
             shopMoney.Text = GameMaster.GetDollarSign() + GameMaster.coin;
     }
 
@@ -180,7 +183,7 @@ public sealed class GameController : Component
     void FitScreen()
     {
         if (mainCamera?.GetComponent<Camera>() is not { } camera) return;
-        var scaler = WindowManager._Instance?.GetComponent<CanvasScaler>();
+        var scaler = WindowManager._Instance?.scaler;
         float aspect = camera.Aspect;
         if (aspect < narrowAspect)
         {

@@ -25,7 +25,7 @@ public sealed class ChestPanel : Component
     public GameObject[] keys = [];
     public GameObject? chestUIPrefab;
     public RectTransform? chestHolder;
-    public List<GameObject> chests = [];
+    public List<ChestUI> chests = [];
     bool objGet;
 
     const int chestCount = 9;
@@ -49,13 +49,14 @@ public sealed class ChestPanel : Component
     /// <summary>Nine new chests pop in one after another.</summary>
     void Deal()
     {
-        foreach (var chest in chests) GameObject.Destroy(chest);
+        foreach (var chest in chests) GameObject.Destroy(chest.GameObject);
         chests.Clear();
         if (chestUIPrefab is null || chestHolder is null) return;
         for (int i = 0; i < chestCount; i++)
         {
-            var chest = GameObject.Instantiate(chestUIPrefab, chestHolder);
-            chest.GetComponent<ChestUI>()?.mainPanel = this;
+            // A copy's script is found on the copy: the template's own belongs to the template.
+            var chest = GameObject.Instantiate(chestUIPrefab, chestHolder).GetComponent<ChestUI>()!;
+            chest.mainPanel = this;
             PlaceInGrid((RectTransform)chest.Transform, i);
             chest.Transform.LocalScale = Vector3.Zero;
             chest.Transform.TweenLocalScale(1, 1).SetDelay(i * 0.05f).SetEase(Ease.OutBack);

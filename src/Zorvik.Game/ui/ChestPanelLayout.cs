@@ -18,8 +18,11 @@ static class ChestPanelLayout
     static readonly Color prizeRays = Palette.Gold with { A = 0.75f };
     static readonly Color wonRays = Palette.Orange with { A = 0.8f };
 
-    /// <summary>The panel, hidden, and its video button, which is pressable only while a video is ready.</summary>
-    public static (GameObject Panel, Button Video) Build(Transform layer)
+    /// <summary>
+    /// The panel's script, on the hidden panel, its video button, which is pressable only while a video is
+    /// ready, and its two ways out: "no thanks" beside the video, "done" once nothing is left to win.
+    /// </summary>
+    public static (ChestPanel Panel, Button Video, Button NoThanks, Button Done) Build(Transform layer)
     {
         var panel = Stretch("Chest Panel", layer);
         Backdrop(panel);
@@ -37,9 +40,9 @@ static class ChestPanelLayout
         var buttons = Stretch("Buttons", card);
         var (video, _) = QuestionPanelLayout.AnswerButton(buttons, new Answer("moreKeys", Palette.Green, Palette.GreenLip, chests.RVKey, Video: true),
             new Vector2(0, -520), new Vector2(660, 160), 62);
-        var (noThanks, _) = QuestionPanelLayout.AnswerButton(buttons, new Answer("noThanks", Palette.Slate, Palette.SlateLip, chests.NoThanks, Back: true),
+        var (noThanks, _) = QuestionPanelLayout.AnswerButton(buttons, new Answer("noThanks", Palette.Slate, Palette.SlateLip, chests.NoThanks),
             new Vector2(0, -650), new Vector2(420, 96), 50);
-        var (done, _) = QuestionPanelLayout.AnswerButton(buttons, new Answer("done", Palette.Green, Palette.GreenLip, chests.NoThanks, Back: true),
+        var (done, _) = QuestionPanelLayout.AnswerButton(buttons, new Answer("done", Palette.Green, Palette.GreenLip, chests.NoThanks),
             new Vector2(0, -580), new Vector2(560, 170), 70);
 
         chests.keyPanel = keyPanel;
@@ -55,7 +58,7 @@ static class ChestPanelLayout
         chests.chestHolder = holder;
         panel.GameObject.SetActive(false);
         panel.GameObject.AddComponent(chests);
-        return (panel.GameObject, video);
+        return (chests, video, noThanks, done);
     }
 
     /// <summary>The keys left in slots at the top, and the hint to use them at the bottom; shown together while keys last.</summary>

@@ -10,7 +10,7 @@ namespace Zorvik.Game;
 static class CompletePanelLayout
 {
     /// <summary>The panel's script on the panel, hidden, and its triple button (a video button).</summary>
-    public static (CompletePanel Panel, Button Triple) Build(Transform layer)
+    public static (CompletePanel Panel, Button Triple, Button Collect) Build(Transform layer)
     {
         var panel = Stretch("Level Complete Panel", layer);
         Backdrop(panel);
@@ -26,12 +26,12 @@ static class CompletePanelLayout
         Text("Offer", triple.Content, "claimX3".Localize(), new Vector2(60, 38), new Vector2(480, 64), 48, Color.White);
         script.x3Txt = Text("Amount", triple.Content, "", new Vector2(60, -26), new Vector2(480, 84), 78, Color.White);
 
-        TextButton("Collect Button", card, new Vector2(0, -435), new Vector2(460, 140), Palette.Blue, Palette.BlueLip, "claim".Localize(), 66,
+        var collect = TextButton("Collect Button", card, new Vector2(0, -435), new Vector2(460, 140), Palette.Blue, Palette.BlueLip, "claim".Localize(), 66,
             () => script.GetMoney(false));
 
         panel.GameObject.AddComponent(script);
         panel.GameObject.SetActive(false);
-        return (script, triple.Button);
+        return (script, triple.Button, collect);
     }
 
     /// <summary>The middle star stands taller.</summary>

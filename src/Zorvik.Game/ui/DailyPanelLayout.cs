@@ -14,8 +14,8 @@ static class DailyPanelLayout
     static readonly Vector2 rowSize = new(740, 200);
     const float rowPitch = 228;
 
-    /// <summary>Fills the body and returns the panel's script, unattached, and its video button.</summary>
-    public static (DailyPanel Script, Button Video) Build(RectTransform body)
+    /// <summary>Fills the body and returns the panel's script, unattached, and its video and plain collect buttons.</summary>
+    public static (DailyPanel Script, Button Video, Button Collect) Build(RectTransform body)
     {
         var holder = Anchored("Tasks", body, top, new Vector2(0, -36), new Vector2(rowSize.X, DailyTasks.TaskCount * rowPitch));
         var script = new DailyPanel { holder = holder, taskPrefab = Row(body), rowPitch = rowPitch };
@@ -32,7 +32,7 @@ static class DailyPanelLayout
         Amount(plain.Content, DailyTasks.Reward);
 
         script.buttons = [video.Button.GameObject, plain.Button.GameObject];
-        return (script, video.Button);
+        return (script, video.Button, plain.Button);
     }
 
     static void Amount(RectTransform content, int money) =>

@@ -163,7 +163,6 @@ static class PanelParts
         var half = card.SizeDelta / 2;
         var close = Button("Close", card, new Vector2(half.X - 30, half.Y - 30), new Vector2(130), Palette.Red, Palette.RedLip, onClick);
         Icon("Cross", close.Content, Icons.Close, Vector2.Zero, 70, Color.White);
-        close.Button.GameObject.AddComponent<BackButton>();
         return close.Button;
     }
 }

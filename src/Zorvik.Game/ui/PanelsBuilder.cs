@@ -22,7 +22,8 @@ public static class PanelsBuilder
     {
         var canvas = RectTransform.Create("Windows");
         canvas.GameObject.AddComponent<Canvas>();
-        canvas.GameObject.AddComponent<CanvasScaler>().ReferenceResolution = ReferenceResolution;
+        var scaler = canvas.GameObject.AddComponent<CanvasScaler>();
+        scaler.ReferenceResolution = ReferenceResolution;
 
         var staticPanel = PanelParts.Stretch("Static Panel", canvas);
         var bar = InGameBarLayout.Build(staticPanel);
@@ -46,23 +47,27 @@ public static class PanelsBuilder
         var cheat = CheatPanelLayout.Build(canvas);
         var windows = new WindowManager
         {
+            scaler = scaler,
             staticPanel = staticPanel.GameObject,
             dynamicPanel = dynamicPanel.GameObject,
-            startPanel = start.GameObject,
-            startPanelScript = start,
+            startPanel = start.Script.GameObject,
+            startPanelScript = start.Script,
             levelCompletePanel = complete.Panel.GameObject,
             completePanel = complete.Panel,
             levelFailedPanel = failed.Panel,
             failedButtonTxt = failed.MoreTimeLabel,
             pausePanel = pause.Panel,
-            shopPanel = shop,
+            pausePanelScript = pause.Settings,
+            shopPanel = shop.Shop.GameObject,
+            shopScript = shop.Shop,
             dailyPanel = dailyFrame.Panel.GameObject,
             dailyPanelScript = dailyFrame.Panel,
-            keyPanel = chests.Panel,
-            notifPanel = notification,
-            ratePanel = rate,
-            exitPanel = exit,
-            resetPanel = reset,
+            keyPanel = chests.Panel.GameObject,
+            chestPanelScript = chests.Panel,
+            notifPanel = notification.Panel,
+            ratePanel = rate.Panel,
+            exitPanel = exit.Panel,
+            resetPanel = reset.Panel,
             cheatPanel = cheat,
             topBarInGame = bar.topBar,
             pauseBtn = bar.pauseBtn,
@@ -73,6 +78,29 @@ public static class PanelsBuilder
             progressBar = bar.progressBar,
             levelProgressBar = bar.levelProgress,
             cheatBarInGame = bar.cheatBar,
+            buttons = new PanelButtons
+            {
+                Play = start.Play,
+                FindOne = start.Script.findBtn!,
+                Collect = complete.Collect,
+                Triple = complete.Triple,
+                GiveUp = failed.GiveUp,
+                MoreTime = failed.MoreTime,
+                Resume = pause.Resume,
+                Home = pause.Home,
+                OpenShop = bar.openShop,
+                ShopTab = shop.Tab,
+                CloseShop = shop.Close,
+                DailyCollect = dailyFrame.Collect,
+                CloseDaily = dailyFrame.Close,
+                ChestVideo = chests.Video,
+                ChestNoThanks = chests.NoThanks,
+                ChestDone = chests.Done,
+                ExitNo = exit.WayBack,
+                RateLater = rate.WayBack,
+                NotifNotNow = notification.WayBack,
+                ResetNo = reset.WayBack,
+            },
         };
         AdvertisementManager._Instance?.buttons.AddRange([failed.MoreTime, complete.Triple, chests.Video, dailyFrame.Video]);
         canvas.GameObject.AddComponent(windows);

@@ -12,8 +12,8 @@ static class PausePanelLayout
     /// <summary>The switch is drawn this much larger than its own units, in which the knob travels.</summary>
     const float switchScale = 1.7f;
 
-    /// <summary>The panel, hidden, and its settings, whose reset the reset question runs.</summary>
-    public static (GameObject Panel, SettingScript Settings) Build(Transform layer)
+    /// <summary>The panel, hidden, its settings, whose reset the reset question runs, and its resume and home buttons.</summary>
+    public static (GameObject Panel, SettingScript Settings, Button Resume, Button Home) Build(Transform layer)
     {
         var panel = Stretch("Pause Panel", layer);
         Backdrop(panel);
@@ -28,8 +28,8 @@ static class PausePanelLayout
 
         var home = Button("Home Button", card, new Vector2(-250, top - 620), new Vector2(220, 180), Palette.Blue, Palette.BlueLip, settings.GoToHomePage);
         Icon("Home", home.Content, Icons.Home, Vector2.Zero, 120, Color.White);
-        TextButton("Resume Button", card, new Vector2(120, top - 620), new Vector2(460, 180), Palette.Green, Palette.GreenLip, "resume".Localize(), 72,
-            static () => WindowManager._Instance?.ClosePausePanel()).GameObject.AddComponent<BackButton>();
+        var resume = TextButton("Resume Button", card, new Vector2(120, top - 620), new Vector2(460, 180), Palette.Green, Palette.GreenLip, "resume".Localize(), 72,
+            static () => WindowManager._Instance?.ClosePausePanel());
 
         var reset = Button("Reset Button", card, new Vector2(0, top - 825), new Vector2(440, 150), Palette.Red, Palette.RedLip,
             static () => WindowManager._Instance?.ShowResetPanel());
@@ -39,7 +39,7 @@ static class PausePanelLayout
         // Hidden before the settings join it, so they do not redraw their switches (with a click each) while the scene is built.
         panel.GameObject.SetActive(false);
         panel.GameObject.AddComponent(settings);
-        return (panel.GameObject, settings);
+        return (panel.GameObject, settings, resume, home.Button);
     }
 
     /// <summary>An icon, a caption and a switch on a light band; the whole band flips the switch.</summary>

@@ -10,16 +10,15 @@ namespace Zorvik.Game;
 static class QuestionPanelLayout
 {
     /// <summary>
-    /// One way to answer: its text key, colours and action; a video answer carries the video mark, and the
-    /// answer that leaves things as they were is the one the back key gives.
+    /// One way to answer: its text key, colours and action; a video answer carries the video mark.
     /// </summary>
-    public readonly record struct Answer(string TextKey, Color Face, Color Lip, Action OnClick, bool Video = false, bool Back = false);
+    public readonly record struct Answer(string TextKey, Color Face, Color Lip, Action OnClick, bool Video = false);
 
     public sealed record Question(
         string Name, string TitleKey, Color TitleFace, Color TitleLip, Action<RectTransform> Picture, string? TextKey, Answer Main, Answer Other);
 
-    /// <summary>The panel, hidden, and its main button with the button's label.</summary>
-    public static (GameObject Panel, Button Main, Label MainLabel) Build(Transform layer, Question question)
+    /// <summary>The panel, hidden, its main button with the button's label, and the other button.</summary>
+    public static (GameObject Panel, Button Main, Label MainLabel, Button Other) Build(Transform layer, Question question)
     {
         var panel = Stretch(question.Name, layer);
         Backdrop(panel);
@@ -32,9 +31,9 @@ static class QuestionPanelLayout
             Text("Text", card, textKey.Localize(), new Vector2(0, 30), new Vector2(780, 200), 56, Palette.Text);
 
         var (main, mainLabel) = AnswerButton(card, question.Main, new Vector2(0, 290 - half), new Vector2(640, 180), 70);
-        AnswerButton(card, question.Other, new Vector2(0, 115 - half), new Vector2(420, 120), 54);
+        var (other, _) = AnswerButton(card, question.Other, new Vector2(0, 115 - half), new Vector2(420, 120), 54);
         panel.GameObject.SetActive(false);
-        return (panel.GameObject, main, mainLabel);
+        return (panel.GameObject, main, mainLabel, other);
     }
 
     /// <summary>One icon in the middle of the picture area.</summary>
@@ -45,7 +44,6 @@ static class QuestionPanelLayout
     public static (Button, Label) AnswerButton(Transform card, Answer answer, Vector2 position, Vector2 size, float fontSize)
     {
         var button = Button(answer.TextKey, card, position, size, answer.Face, answer.Lip, answer.OnClick);
-        if (answer.Back) button.Button.GameObject.AddComponent<BackButton>();
         float left = -size.X / 2 + 30, right = size.X / 2 - 30;
         if (answer.Video)
         {

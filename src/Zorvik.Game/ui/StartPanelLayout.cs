@@ -12,7 +12,8 @@ static class StartPanelLayout
     static readonly Vector2 top = new(0.5f, 1);
     static readonly Vector2 bottom = new(0.5f, 0);
 
-    public static StartPanelScript Build(Transform layer)
+    /// <summary>The panel's script, on the panel, and its play button.</summary>
+    public static (StartPanelScript Script, Button Play) Build(Transform layer)
     {
         var panel = Stretch("Start Panel", layer);
         var script = new StartPanelScript { moneyTxt = MoneyCounter(panel) };
@@ -34,7 +35,7 @@ static class StartPanelLayout
         script.findBtn = find.Button;
 
         panel.GameObject.AddComponent(script);
-        return script;
+        return (script, play.Button);
     }
 
     static Label MoneyCounter(Transform panel)

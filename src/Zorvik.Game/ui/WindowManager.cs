@@ -49,6 +49,21 @@ public sealed class WindowManager : Component
 
     /// <summary>The script of <see cref="dailyPanel"/>.</summary>
     public DailyPanel? dailyPanelScript;
+
+    /// <summary>The script of <see cref="shopPanel"/>.</summary>
+    public ShopScript? shopScript;
+
+    /// <summary>The script of <see cref="keyPanel"/>.</summary>
+    public ChestPanel? chestPanelScript;
+
+    /// <summary>The settings on <see cref="pausePanel"/>.</summary>
+    public SettingScript? pausePanelScript;
+
+    /// <summary>The scaler of the canvas the panels are on.</summary>
+    public CanvasScaler? scaler;
+
+    /// <summary>The panels' buttons, by what they do.</summary>
+    public PanelButtons? buttons;
     public bool isWindowOpen;
     public GameObject? resetPanel;
 
@@ -79,19 +94,27 @@ public sealed class WindowManager : Component
         if (input.FocusLost && !isWindowOpen) ShowPausePanel();
     }
 
-    /// <summary>Panels that have a way back, the one drawn on top first.</summary>
-    GameObject?[] PanelsWithAWayBack => [resetPanel, exitPanel, ratePanel, notifPanel, keyPanel, dailyPanel, shopPanel, pausePanel];
+    /// <summary>
+    /// Panels that have a way back, the one drawn on top first, with the buttons that leave them as they were:
+    /// the chest screen's is "no thanks" beside the video, or "done" when nothing is left to win.
+    /// </summary>
+    (GameObject? Panel, Button?[] WaysBack)[] PanelsWithAWayBack =>
+    [
+        (resetPanel, [buttons?.ResetNo]), (exitPanel, [buttons?.ExitNo]), (ratePanel, [buttons?.RateLater]),
+        (notifPanel, [buttons?.NotifNotNow]), (keyPanel, [buttons?.ChestNoThanks, buttons?.ChestDone]),
+        (dailyPanel, [buttons?.CloseDaily]), (shopPanel, [buttons?.CloseShop]), (pausePanel, [buttons?.Resume]),
+    ];
 
     /// <summary>
-    /// The back key presses the way back (a close, a "no") of the topmost panel that has one; with no modal
-    /// panel open it asks whether to leave the game.
+    /// The back key presses the way back (a close, a "no") of the topmost panel that has one showing; with no
+    /// modal panel open it asks whether to leave the game.
     /// </summary>
     void Back()
     {
-        foreach (var panel in PanelsWithAWayBack)
+        foreach (var (panel, waysBack) in PanelsWithAWayBack)
         {
             if (panel is not { ActiveInHierarchy: true }) continue;
-            panel.GetComponentInChildren<BackButton>()?.GetComponent<Button>()?.Click();
+            waysBack.FirstOrDefault(static b => b is { GameObject.ActiveInHierarchy: true })?.Click();
             return;
         }
         if (!isWindowOpen) ShowExitPanel();

@@ -135,8 +135,9 @@ public sealed class LevelStage
     static WindowManager CreateWindows()
     {
         var root = new GameObject("Windows");
-        root.AddComponent<CanvasScaler>();
+        var scaler = root.AddComponent<CanvasScaler>();
         var windows = root.AddComponent<WindowManager>();
+        windows.scaler = scaler;
         windows.startPanel = new GameObject("Start panel");
         windows.startPanelScript = windows.startPanel.AddComponent<StartPanelScript>();
         windows.startPanelScript.moneyTxt = LabelOn(windows.startPanel);
@@ -145,7 +146,8 @@ public sealed class LevelStage
         windows.failedButtonTxt = LabelOn(windows.levelFailedPanel);
         windows.pausePanel = Hidden("Pause panel");
         windows.shopPanel = Hidden("Shop panel");
-        windows.shopPanel.AddComponent<ShopScript>().moneyTxt = LabelOn(windows.shopPanel);
+        windows.shopScript = windows.shopPanel.AddComponent<ShopScript>();
+        windows.shopScript.moneyTxt = LabelOn(windows.shopPanel);
         windows.dailyPanel = Hidden("Daily panel");
         windows.keyPanel = Hidden("Chest panel");
         windows.notifPanel = Hidden("Notification panel");

@@ -28,9 +28,8 @@ public sealed class StandTests : GameTest
         stage.Level.specialPrefabs = [.. specials.Value];
         stage.Level.inMenu = false;
         var stand = GiftStand.Build(new Material());
-        claim = StandRig.Attach(stand);
+        (script, claim) = StandRig.Attach(stand);
         stage.Game.standCamera = stand.Camera;
-        script = stand.Camera.GetComponent<StandScript>()!;
         animation = stand.Camera.GetComponent<StandAnimation>()!;
         new GameObject("AdvertisementManager").AddComponent(new AdvertisementManager { adClient = new ScriptedAdClient(), buttons = [claim] });
         Runtime.Step(Frame);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvik.DevTools;
 using Zorvik.Engine;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Scene;

@@ -1,3 +1,5 @@
+using Zorvik.DevTools;
+
 namespace Zorvik.Game.Tests;
 
 /// <summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Zorvik.DevTools;
 using Zorvik.Engine.Scene;
 
 namespace Zorvik.Game.Tests;
@@ -69,7 +70,7 @@ public sealed class ScriptedPlayTests : GameSceneTest
     {
         LoadGameScene();
         var screen = Windows.keyPanel!.GetComponent<ChestPanel>()!;
-        var dealt = new List<(GameObject First, int Opened)>();
+        var dealt = new List<(ChestUI First, int Opened)>();
         bool keysHanded = false;
 
         RunUntil(() =>
@@ -80,7 +81,7 @@ public sealed class ScriptedPlayTests : GameSceneTest
             WatchEveryVideoToTheEnd();
             if (!Windows.keyPanel.ActiveSelf) return dealt.Count >= 3;
             if (dealt.Count == 0 || dealt[^1].First != screen.chests[0]) dealt.Add((screen.chests[0], 0));
-            dealt[^1] = (dealt[^1].First, screen.chests.Count(static c => !c.GetComponent<ChestUI>()!.chestBtn!.GameObject.ActiveSelf));
+            dealt[^1] = (dealt[^1].First, screen.chests.Count(static c => !c.chestBtn!.GameObject.ActiveSelf));
             return false;
         }, 900);
 

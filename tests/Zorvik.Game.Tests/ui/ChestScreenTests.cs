@@ -11,8 +11,8 @@ public sealed class ChestScreenTests : GameSceneTest
     public ChestScreenTests() => LoadGameScene();
 
     static WindowManager Windows => WindowManager._Instance!;
-    static ChestPanel Screen => Windows.keyPanel!.GetComponent<ChestPanel>()!;
-    static List<ChestUI> Chests => [.. Screen.chests.Select(static c => c.GetComponent<ChestUI>()!)];
+    static ChestPanel Screen => Windows.chestPanelScript!;
+    static List<ChestUI> Chests => [.. Screen.chests];
     static List<GameObject> KeyObjects => LevelController._Instance!.keyPrefabs;
 
     List<string> Played => [.. ((HeadlessAudioBackend)Runtime.Audio.Backend).Played.Select(static p => p.Clip.Name)];

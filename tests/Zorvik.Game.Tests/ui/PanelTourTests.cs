@@ -1,3 +1,4 @@
+using Zorvik.DevTools;
 using Zorvik.Engine.Scene;
 
 namespace Zorvik.Game.Tests;
@@ -18,7 +19,7 @@ public sealed class PanelTourTests : GameSceneTest
     public void EachPageShowsItsPanelInTheRunningGame()
     {
         LoadGameScene();
-        var tour = new PanelTour(Runtime, developer: true);
+        var tour = new PanelTour(developer: true);
         var pages = new List<string>();
         while (!tour.Done)
         {
@@ -70,7 +71,7 @@ public sealed class PanelTourTests : GameSceneTest
     public void WithoutTheDeveloperPageTheChestsGiveWayToTheFailedPanel()
     {
         LoadGameScene();
-        var tour = new PanelTour(Runtime);
+        var tour = new PanelTour();
         string? failed = null;
         while (!tour.Done && failed is null)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvik.DevTools;
 using Zorvik.Engine.Audio;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Scene;
@@ -79,7 +80,7 @@ public sealed class ShopTests : GameSceneTest
         Assert.Equal("$" + piece.price, piece.buyTxt!.Text);
         int sounds = Sounds.Count;
 
-        Press(piece.buyBtn!);
+        Press(piece.buyBtn!.GameObject);
 
         var saved = ReadRecord(SavePath);
         var owned = tab == VipTab ? saved.VIPOwn : saved.themeOwn;
@@ -99,7 +100,7 @@ public sealed class ShopTests : GameSceneTest
             Assert.DoesNotContain(card, owned);
             Assert.Equal(["buzz"], Sounds.Skip(sounds));
             Assert.Equal(Error, Haptics[^1]);
-            Assert.True(piece.buyBtn!.ActiveSelf);
+            Assert.True(piece.buyBtn!.GameObject.ActiveSelf);
         }
     }
 
@@ -111,7 +112,7 @@ public sealed class ShopTests : GameSceneTest
         var (former, bought) = (Themes.pieces[0], Themes.pieces[2]);
         Assert.True(former.selected!.ActiveSelf);
 
-        Press(bought.buyBtn!);
+        Press(bought.buyBtn!.GameObject);
 
         var manager = ThemeManager._Instance!;
         Assert.Equal(manager.themes[2].plateColor, manager.plateMat.Color);
@@ -146,7 +147,7 @@ public sealed class ShopTests : GameSceneTest
         OpenOn(VipTab);
         var piece = Vip.pieces[2];
         Assert.True(piece.ownedBtn!.ActiveSelf);
-        Assert.False(piece.buyBtn!.ActiveSelf);
+        Assert.False(piece.buyBtn!.GameObject.ActiveSelf);
         var (sounds, events) = (Sounds.Count, AnalyticsLines.Length);
 
         Press(piece.ownedBtn!);
@@ -166,11 +167,11 @@ public sealed class ShopTests : GameSceneTest
         OpenOn(VipTab);
 
         Assert.Equal([false, false, true], Vip.pieces.Take(3).Select(static p => p.ownedBtn!.ActiveSelf));
-        Press(Vip.pieces[1].buyBtn!);
+        Press(Vip.pieces[1].buyBtn!.GameObject);
 
         Assert.Equal([1, 99, -1, 2, 2], ReadRecord(SavePath).VIPOwn);
         PressTab();
-        Assert.All(Themes.pieces.Skip(1), static p => Assert.True(p.buyBtn!.ActiveSelf));
+        Assert.All(Themes.pieces.Skip(1), static p => Assert.True(p.buyBtn!.GameObject.ActiveSelf));
     }
 
     [Fact]
@@ -179,8 +180,8 @@ public sealed class ShopTests : GameSceneTest
         GameMaster.coin = 50000;
         OpenOn(VipTab);
 
-        Press(Vip.pieces[3].buyBtn!);
-        Press(Vip.pieces[1].buyBtn!);
+        Press(Vip.pieces[3].buyBtn!.GameObject);
+        Press(Vip.pieces[1].buyBtn!.GameObject);
 
         Assert.Equal([1, 3], GameMaster.VIPOwn);
         Assert.Equal([1, 3], ReadRecord(SavePath).VIPOwn);
@@ -189,7 +190,7 @@ public sealed class ShopTests : GameSceneTest
         Assert.Contains("\"Index\":\"1\"", purchases[^1]);
 
         // Cards lower in the grid are out of view until the wheel brings them in.
-        Assert.False(OnTop(Vip.pieces[6].buyBtn!));
+        Assert.False(OnTop(Vip.pieces[6].buyBtn!.GameObject));
         foreach (int card in new[] { 0, 4, 6 }) Press(VisibleBuyButton(card));
         Assert.Equal([6, 4, 0, 1, 3], GameMaster.VIPOwn);
         var level = LevelController._Instance!;
@@ -205,7 +206,7 @@ public sealed class ShopTests : GameSceneTest
     /// <summary>The card's buy button, the grid wheeled down until the button is in view and on top.</summary>
     GameObject VisibleBuyButton(int card)
     {
-        var button = Vip.pieces[card].buyBtn!;
+        var button = Vip.pieces[card].buyBtn!.GameObject;
         var grid = (RectTransform)Shop.VIPPanel!.Transform;
         for (int turn = 0; turn < 20 && !OnTop(button); turn++)
         {

@@ -45,7 +45,7 @@ static class RewardModes
     static void Key()
     {
         GameMaster.keyCount = GameController.MaxKeys;
-        WindowManager._Instance?.keyPanel?.GetComponent<ChestPanel>()?.SetPanel();
+        WindowManager._Instance?.chestPanelScript?.SetPanel();
     }
 
     static void ShopMoney()
@@ -53,6 +53,6 @@ static class RewardModes
         GameController._Instance?.AddMoney(ShopScript.VideoMoney);
         ParticleManager._Instance?.PlayMoneyCamParticle();
         AudioManager._Instance?.moneySFX.Play();
-        WindowManager._Instance?.shopPanel?.GetComponent<ShopScript>()?.NextPanel(0);
+        WindowManager._Instance?.shopScript?.NextPanel(0);
     }
 }

@@ -31,10 +31,13 @@ static class ShopLayout
 
     static readonly Lazy<Sprite> cardShade = new(static () => SoftShade.Paint(cardSize, cardCorner, shadeBlur));
 
-    /// <summary>The panel, hidden; its video button joins the ad manager's, interactable only while a video is ready.</summary>
-    public static GameObject Build(Transform layer)
+    /// <summary>
+    /// The shop's script, on the hidden panel, its tab and close buttons; its video button joins the ad
+    /// manager's, interactable only while a video is ready.
+    /// </summary>
+    public static (ShopScript Shop, Button Tab, Button Close) Build(Transform layer)
     {
-        var (panel, body) = FramePanelLayout.Build(layer, "Shop Panel", "shop", Palette.Orange, Palette.OrangeLip, static () => WindowManager._Instance?.CloseShopPanel());
+        var (panel, body, close) = FramePanelLayout.Build(layer, "Shop Panel", "shop", Palette.Orange, Palette.OrangeLip, static () => WindowManager._Instance?.CloseShopPanel());
         var shop = new ShopScript { moneyTxt = Money(body) };
         var video = Button("Video Button", body, Vector2.Zero, new Vector2(330, 100), Palette.Green, Palette.GreenLip, () => shop.AdMoney());
         Pin(video.Button.Transform, Vector2.One, new Vector2(-190, -70));
@@ -55,14 +58,14 @@ static class ShopLayout
         var pages = Anchored("Pages", body, top, new Vector2(0, -260 - titleDrop), pagesSize);
         pages.GameObject.AddComponent<RectMask>();
         var vip = Page("VIP Panel", pages).AddComponent<ShopVIPScript>();
-        vip.pieces = Cards(vip.GameObject, TemplateLists.VIPPrices, index => vip.Buy(index), themed: false);
+        (vip.pieces, vip.grid) = Cards(vip.GameObject, TemplateLists.VIPPrices, index => vip.Buy(index), themed: false);
         var themes = Page("Theme Panel", pages).AddComponent<ShopThemeScript>();
-        themes.pieces = Cards(themes.GameObject, Themes.Prices, index => themes.Buy(index), themed: true);
-        (shop.VIPPanel, shop.themePanel) = (vip.GameObject, themes.GameObject);
+        (themes.pieces, themes.grid) = Cards(themes.GameObject, Themes.Prices, index => themes.Buy(index), themed: true);
+        (shop.VIPPanel, shop.themePanel, shop.vip, shop.themes) = (vip.GameObject, themes.GameObject, vip, themes);
 
         AdvertisementManager._Instance?.buttons.Add(video.Button);
         panel.AddComponent(shop);
-        return panel;
+        return (shop, tab.Button, close);
     }
 
     static Label Money(RectTransform body)
@@ -77,12 +80,13 @@ static class ShopLayout
     static GameObject Page(string name, RectTransform pages) => Stretch(name, pages).GameObject;
 
     /// <summary>Two cards a row from the top, each bound to the tab's purchase with its index.</summary>
-    static List<ShopPiece> Cards(GameObject page, int[] prices, Action<int> buy, bool themed)
+    static (List<ShopPiece> Pieces, ScrollView Grid) Cards(GameObject page, int[] prices, Action<int> buy, bool themed)
     {
         int rows = (prices.Length + 1) / 2;
         // Room above the first row and below the last for the cards' shades.
         var grid = Anchored("Grid", page.Transform, top, Vector2.Zero, new Vector2(pagesSize.X, rows * (cardSize.Y + gap) + shadeBlur));
-        page.AddComponent<ScrollView>().Content = grid;
+        var scroll = page.AddComponent<ScrollView>();
+        scroll.Content = grid;
         var pieces = new List<ShopPiece>();
         for (int i = 0; i < prices.Length; i++)
         {
@@ -90,7 +94,7 @@ static class ShopLayout
             var at = new Vector2((i % 2 - 0.5f) * (cardSize.X + gap), -(i / 2) * (cardSize.Y + gap) - cardSize.Y / 2 - shadeBlur / 2);
             pieces.Add(Card(grid, at, prices[i], () => buy(index), themed));
         }
-        return pieces;
+        return (pieces, scroll);
     }
 
     /// <summary>A white card with a soft shade: the picture large, and below it the price or the card's mark.</summary>
@@ -124,7 +128,7 @@ static class ShopLayout
     }
 
     /// <summary>The price with the coin, on a picture the card tints when the money falls short.</summary>
-    static (GameObject, Image, Label) PriceButton(RectTransform card, Vector2 at, Action press)
+    static (Button, Image, Label) PriceButton(RectTransform card, Vector2 at, Action press)
     {
         var root = Element("Buy Button", card, at, markSize);
         var plate = Fill(root, Color.White);
@@ -136,7 +140,7 @@ static class ShopLayout
         content.OffsetMin = new Vector2(0, markSize.Y * 0.1f);
         Icon("Coin", content, Icons.Coin, new Vector2(-75, 0), 60, Palette.Gold);
         var label = Text("Price", content, "", new Vector2(25, 0), new Vector2(150, 64), 52, Color.White);
-        return (root.GameObject, plate, label);
+        return (button, plate, label);
     }
 
     /// <summary>A flat pill with a tick and a word: a state, still pressable as the card's button.</summary>

@@ -12,7 +12,7 @@ public sealed class ShopPiece : Component
     public Image? buyBtnSprite;
     public Label? buyTxt;
     public GameObject? mainSprite;
-    public GameObject? buyBtn;
+    public Button? buyBtn;
     public GameObject? selectBtn;
     public GameObject? ownedBtn;
     public GameObject? selected;
@@ -25,7 +25,7 @@ public sealed class ShopPiece : Component
 
     public void AllOff()
     {
-        buyBtn.Show(false);
+        buyBtn?.GameObject.Show(false);
         selectBtn.Show(false);
         ownedBtn.Show(false);
         selected.Show(false);
@@ -35,7 +35,7 @@ public sealed class ShopPiece : Component
     public void SetPrice()
     {
         AllOff();
-        buyBtn.Show(true);
+        buyBtn?.GameObject.Show(true);
         buyTxt?.Text = GameMaster.GetDollarSign() + price;
         buyBtnSprite?.Color = GameMaster.coin < price ? offColor : Color.White;
         SetScale(1);

@@ -17,6 +17,12 @@ public sealed class ShopScript : Component
     public GameObject? themePanel;
     public GameObject? VIPPanel;
 
+    /// <summary>The script of <see cref="VIPPanel"/>.</summary>
+    public ShopVIPScript? vip;
+
+    /// <summary>The script of <see cref="themePanel"/>.</summary>
+    public ShopThemeScript? themes;
+
     /// <summary>Caption of the tab button: the tab it leads to.</summary>
     public Label? tabTxt;
 
@@ -50,12 +56,12 @@ public sealed class ShopScript : Component
         ShopFeedback.Click();
         next = true;
         mode = mode + cnt > lastMode ? 0 : mode + cnt;
-        var (vip, themes) = (Rect(VIPPanel), Rect(themePanel));
+        var (vipRect, themesRect) = (Rect(VIPPanel), Rect(themePanel));
         if (mode == 0)
         {
             VIPPanel.Show(true);
-            Panelouttro(themes);
-            PanelIntro(vip);
+            Panelouttro(themesRect);
+            PanelIntro(vipRect);
             ChangeTxt("vip");
             tabTxt?.Text = "theme".Localize();
         }
@@ -64,11 +70,11 @@ public sealed class ShopScript : Component
             themePanel.Show(true);
             ChangeTxt("theme");
             tabTxt?.Text = "vip".Localize();
-            PanelIntro(themes);
-            Panelouttro(vip);
+            PanelIntro(themesRect);
+            Panelouttro(vipRect);
         }
-        themePanel?.GetComponent<ShopThemeScript>()?.SetAll();
-        VIPPanel?.GetComponent<ShopVIPScript>()?.SetAll();
+        themes?.SetAll();
+        vip?.SetAll();
     }
 
     /// <summary>Slides the tab in from the right; the slide's end lets the tabs change again.</summary>

@@ -1,5 +1,6 @@
 using Zorvik.Engine;
 using Zorvik.Engine.Scene;
+using Zorvik.Engine.UI;
 
 namespace Zorvik.Game;
 
@@ -7,6 +8,9 @@ namespace Zorvik.Game;
 public sealed class ShopThemeScript : Component
 {
     public List<ShopPiece> pieces = [];
+
+    /// <summary>The tab's scrolling grid of cards.</summary>
+    public ScrollView? grid;
 
     public void SetAll()
     {

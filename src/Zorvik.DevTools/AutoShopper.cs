@@ -1,6 +1,7 @@
 using Zorvik.Engine.UI;
+using Zorvik.Game;
 
-namespace Zorvik.Game;
+namespace Zorvik.DevTools;
 
 /// <summary>
 /// The scripted player's shopping: once a level, when its money reaches something it does not own yet, it
@@ -19,34 +20,32 @@ sealed class AutoShopper
     public Move? Next(Func<Button, bool> clickable)
     {
         var windows = WindowManager._Instance;
-        if (windows?.shopPanel?.GetComponent<ShopScript>() is not { } shop) return null;
-        if (shop.GameObject.ActiveSelf) return InShop(shop, clickable);
+        if (windows is not { shopScript: { } shop, buttons: { } buttons }) return null;
+        if (shop.GameObject.ActiveSelf) return InShop(shop, buttons.ShopTab, clickable);
         if (windows.isWindowOpen || LevelController._Instance is not { isGameStarted: true } || visitedLevel == GameMaster.level) return null;
-        if (!AnyAffordable(shop) || windows.shopBtn?.GetComponent<Button>() is not { } open || !clickable(open)) return null;
+        if (!AnyAffordable(shop) || !clickable(buttons.OpenShop)) return null;
         visitedLevel = GameMaster.level;
         turnedTab = false;
-        return new Move(open);
+        return new Move(buttons.OpenShop);
     }
 
     /// <summary>A price it can pay on the tab in view, else the other tab once; then nothing, and the close button takes it out.</summary>
-    Move? InShop(ShopScript shop, Func<Button, bool> clickable)
+    Move? InShop(ShopScript shop, Button tab, Func<Button, bool> clickable)
     {
         if (shop.IsSliding) return new Move(null);
-        var (page, pieces) = shop.Mode == 0
-            ? (shop.VIPPanel, shop.VIPPanel?.GetComponent<ShopVIPScript>()?.pieces)
-            : (shop.themePanel, shop.themePanel?.GetComponent<ShopThemeScript>()?.pieces);
-        var wanted = pieces?.FirstOrDefault(static p => p.buyBtn is { ActiveInHierarchy: true } && p.price <= GameMaster.coin)?.buyBtn?.GetComponent<Button>();
+        var (pieces, grid) = shop.Mode == 0 ? (shop.vip?.pieces, shop.vip?.grid) : (shop.themes?.pieces, shop.themes?.grid);
+        var wanted = pieces?.FirstOrDefault(static p => p.buyBtn is { GameObject.ActiveInHierarchy: true } && p.price <= GameMaster.coin)?.buyBtn;
         if (wanted is not null)
         {
             if (clickable(wanted)) return new Move(wanted);
-            if (page?.GetComponent<ScrollView>() is { } grid)
+            if (grid is not null)
             {
                 // Below the view: turn the wheel towards the user, which scrolls down.
                 bool below = ((RectTransform)wanted.Transform).ScreenRect.Center.Y > ((RectTransform)grid.Transform).ScreenRect.Center.Y;
                 return new Move(null, grid, below ? -1 : 1);
             }
         }
-        if (turnedTab || shop.tabTxt?.GameObject.GetComponentInParent<Button>() is not { } tab || !clickable(tab)) return null;
+        if (turnedTab || !clickable(tab)) return null;
         turnedTab = true;
         return new Move(tab);
     }
@@ -54,10 +53,10 @@ sealed class AutoShopper
     /// <summary>Some good not owned has a price the money reaches; asked every frame of play, so it allocates nothing.</summary>
     static bool AnyAffordable(ShopScript shop)
     {
-        if (shop.VIPPanel?.GetComponent<ShopVIPScript>()?.pieces is { } vip)
+        if (shop.vip?.pieces is { } vip)
             for (int i = 0; i < vip.Count; i++)
                 if (!ShopOwnership.OwnsVIP(i) && vip[i].price <= GameMaster.coin) return true;
-        if (shop.themePanel?.GetComponent<ShopThemeScript>()?.pieces is { } themes)
+        if (shop.themes?.pieces is { } themes)
             for (int i = 0; i < themes.Count; i++)
                 if (!ShopOwnership.OwnsTheme(i) && themes[i].price <= GameMaster.coin) return true;
         return false;

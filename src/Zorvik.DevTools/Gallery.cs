@@ -2,9 +2,10 @@ using System.Numerics;
 using Zorvik.Engine;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Scene;
+using Zorvik.Game;
 using Zorvik.Game.Content.Models;
 
-namespace Zorvik.Game;
+namespace Zorvik.DevTools;
 
 /// <summary>
 /// Pages that show the content for a look over it: first every model in a grid with its number and name,

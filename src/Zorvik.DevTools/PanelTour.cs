@@ -2,8 +2,9 @@ using System.Numerics;
 using Zorvik.Engine;
 using Zorvik.Engine.Input;
 using Zorvik.Engine.UI;
+using Zorvik.Game;
 
-namespace Zorvik.Game;
+namespace Zorvik.DevTools;
 
 /// <summary>
 /// A developer's walk through every panel of the running game scene, one page after another: a level in play
@@ -14,13 +15,13 @@ namespace Zorvik.Game;
 /// <remarks>It changes the game's state as a player would, and saves it: run it on a save that may be lost.</remarks>
 /// <param name="holdFrames">Frames each page stays after it has settled, for someone looking at it.</param>
 /// <param name="developer">Whether the developer panel's page is shown: in a test build.</param>
-public sealed class PanelTour(Runtime runtime, int holdFrames = 0, bool developer = false)
+public sealed class PanelTour(int holdFrames = 0, bool developer = false)
 {
     /// <summary>
     /// A page: what opens it, the button the pointer rests on (and holds pressed, or clicks as the page
     /// opens), how long it settles, and whether only a test build shows it.
     /// </summary>
-    sealed record Page(string Name, Action Open, string? Pointed = null, bool Pressed = false, bool Clicks = false, int Frames = SettleFrames,
+    sealed record Page(string Name, Action Open, Func<PanelButtons, Button>? Pointed = null, bool Pressed = false, bool Clicks = false, int Frames = SettleFrames,
         bool Developer = false);
 
     /// <summary>Long enough for a panel's pop-in and the bars' tweens.</summary>
@@ -44,29 +45,29 @@ public sealed class PanelTour(Runtime runtime, int holdFrames = 0, bool develope
     static readonly Page[] allPages =
     [
         new("level in play", InPlay),
-        new("pause", static () => Windows.ShowPausePanel(), "Resume Button"),
-        new("pause, pressed", static () => { }, "Home Button", Pressed: true),
-        new("exit", static () => { Windows.ClosePausePanel(); Windows.ShowExitPanel(); }, "no"),
+        new("pause", static () => Windows.ShowPausePanel(), static b => b.Resume),
+        new("pause, pressed", static () => { }, static b => b.Home, Pressed: true),
+        new("exit", static () => { Windows.ClosePausePanel(); Windows.ShowExitPanel(); }, static b => b.ExitNo),
         new("rate", static () => { Windows.CloseExitPanel(); Windows.ShowRatePanel(); }),
-        new("notification", static () => { Windows.CloseRatePanel(); Windows.ShowNotifPanel(); }, "notNow", Pressed: true),
-        new("shop", Shop, "Close"),
-        new("shop, object bought", static () => ShopOn.VIPPanel?.GetComponent<ShopVIPScript>()?.Buy(0)),
-        new("shop, scrolled down", static () => ShopOn.VIPPanel?.GetComponent<ScrollView>()?.ScrollTo(float.MaxValue)),
+        new("notification", static () => { Windows.CloseRatePanel(); Windows.ShowNotifPanel(); }, static b => b.NotifNotNow, Pressed: true),
+        new("shop", Shop, static b => b.CloseShop),
+        new("shop, object bought", static () => ShopOn.vip?.Buy(0)),
+        new("shop, scrolled down", static () => ShopOn.vip?.grid?.ScrollTo(float.MaxValue)),
         new("shop, themes", ShopThemes),
-        new("shop, theme bought", static () => ShopOn.themePanel?.GetComponent<ShopThemeScript>()?.Buy(1)),
+        new("shop, theme bought", static () => ShopOn.themes?.Buy(1)),
         new("theme in play", static () => Windows.CloseShopPanel()),
         new("daily", static () => { Windows.CloseShopPanel(); Windows.ShowDailyPanel(); }),
-        new("daily, done", DailyDone, "Collect Button"),
-        new("daily, collected", static () => { }, "Collect Button", Clicks: true),
+        new("daily, done", DailyDone, static b => b.DailyCollect),
+        new("daily, collected", static () => { }, static b => b.DailyCollect, Clicks: true),
         new("chest", static () => { Windows.CloseDailyPanel(); Windows.ShowChestPanel(); }),
         new("developer", static () => { Windows.CloseChestPanel(); Windows.SwitchToCheat(); }, Developer: true),
         new("failed", Failed),
-        new("complete", Complete, "Collect Button"),
-        new("triple video", static () => { }, "Triple Button", Clicks: true, Frames: VideoFrames),
+        new("complete", Complete, static b => b.Collect),
+        new("triple video", static () => { }, static b => b.Triple, Clicks: true, Frames: VideoFrames),
         new("triple paid", static () => { }, Frames: PaidFrames),
         new("gift stand", Stand, Frames: StandFrames),
-        new("start", Start, "Play Button"),
-        new("start, pressed", static () => { }, "Play Button", Pressed: true),
+        new("start", Start, static b => b.Play),
+        new("start, pressed", static () => { }, static b => b.Play, Pressed: true),
     ];
 
     readonly Page[] pages = [.. allPages.Where(page => developer || !page.Developer)];
@@ -112,14 +113,12 @@ public sealed class PanelTour(Runtime runtime, int holdFrames = 0, bool develope
     void Point(InputState input)
     {
         var current = page >= 0 && !Done ? pages[page] : null;
-        var button = current?.Pointed is { } name ? Find(name) : null;
+        var button = current?.Pointed is { } pointed && Windows.buttons is { } buttons ? Showing(pointed(buttons)) : null;
         bool down = current is not null && (current.Pressed || (current.Clicks && framesLeft == current.Frames + holdFrames));
         input.SetPointer(button is null ? nowhere : ((RectTransform)button.Transform).ScreenRect.Center, button is not null && down);
     }
 
-    Button? Find(string name) =>
-        runtime.Scenes.ActiveScene.AllObjects().Where(go => go.ActiveInHierarchy && go.Name == name)
-            .Select(static go => go.GetComponent<Button>()).FirstOrDefault(static b => b is not null);
+    static Button? Showing(Button b) => b.GameObject.ActiveInHierarchy ? b : null;
 
     /// <summary>The bars a level shows as it goes: two keys held, the progress bar after a row, the gift bar part filled.</summary>
     static void InPlay()
@@ -163,7 +162,7 @@ public sealed class PanelTour(Runtime runtime, int holdFrames = 0, bool develope
         ShopOn.NextPanel(1);
     }
 
-    static ShopScript ShopOn => Windows.shopPanel?.GetComponent<ShopScript>() ?? throw new InvalidOperationException("The panel tour needs the shop.");
+    static ShopScript ShopOn => Windows.shopScript ?? throw new InvalidOperationException("The panel tour needs the shop.");
 
     /// <summary>The chests or the developer panel give way to the failed panel.</summary>
     static void Failed()
