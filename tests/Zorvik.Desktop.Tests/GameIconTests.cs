@@ -8,6 +8,8 @@ public class GameIconTests
     /// <summary>The icon files shipped for the desktop's menus, beside the sources.</summary>
     static string Shipped(int size) => Path.Combine(AppContext.BaseDirectory, "packaging", "icons", $"{size}x{size}", "zorvik.png");
 
+    static string? RewriteFolder => Environment.GetEnvironmentVariable("ZORVIK_WRITE_ICONS") is { Length: > 0 } folder ? folder : null;
+
     /// <summary>
     /// The PNG files that the installed game's menu entry shows are the picture the game draws for its window.
     /// After changing the drawing, rewrite them with ZORVIK_WRITE_ICONS set to the source's packaging/icons folder.
@@ -21,7 +23,7 @@ public class GameIconTests
         var drawn = GameIcon.Draw(size);
         try
         {
-            if (Environment.GetEnvironmentVariable("ZORVIK_WRITE_ICONS") is { Length: > 0 } folder)
+            if (RewriteFolder is { } folder)
             {
                 var path = Path.Combine(folder, $"{size}x{size}", "zorvik.png");
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
@@ -45,5 +47,17 @@ public class GameIconTests
         {
             Raylib.UnloadImage(drawn);
         }
+    }
+
+    /// <summary>The Windows executable's and the macOS bundle's icon files hold the same picture, rewritten as the PNG files are.</summary>
+    [Theory]
+    [InlineData("zorvik.ico")]
+    [InlineData("zorvik.icns")]
+    public void TheWindowsAndMacIconFilesHoldThePictureTheGameDraws(string name)
+    {
+        var made = name.EndsWith(".ico", StringComparison.Ordinal) ? IconFiles.Ico() : IconFiles.Icns();
+        if (RewriteFolder is { } folder) File.WriteAllBytes(Path.Combine(folder, name), made);
+        var shipped = Path.Combine(PublishTests.Project, "packaging", "icons", name);
+        Assert.True(made.AsSpan().SequenceEqual(File.ReadAllBytes(shipped)), $"{shipped} is not what the game draws");
     }
 }
