@@ -1,18 +1,24 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.InteropServices;
 
 namespace Zorvik.Desktop.Hosting;
 
-/// <summary>Where the game keeps its files: the given folder, else $XDG_DATA_HOME/zorvik, else ~/.local/share/zorvik.</summary>
+/// <summary>
+/// Where the game keeps its files: the given folder, else the platform's place for an application's own data:
+/// %LOCALAPPDATA%\Zorvik on Windows, ~/Library/Application Support/Zorvik on macOS, and on Linux
+/// $XDG_DATA_HOME/zorvik, else ~/.local/share/zorvik.
+/// </summary>
 public static class DataFolder
 {
-    public static string Resolve(string? given, Func<string, string?> environment)
+    public static string Resolve(string? given, Func<string, string?> environment) => Resolve(given, environment, Platform);
+
+    public static string Resolve(string? given, Func<string, string?> environment, OSPlatform platform)
     {
         if (!string.IsNullOrEmpty(given)) return Path.GetFullPath(given);
-        var xdg = environment("XDG_DATA_HOME");
-        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "zorvik");
-        var home = environment("HOME");
-        if (string.IsNullOrEmpty(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return Path.Combine(home, ".local", "share", "zorvik");
+        if (platform == OSPlatform.Windows) return Path.Combine(Rooted(environment("LOCALAPPDATA")) ?? Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Zorvik");
+        if (platform == OSPlatform.OSX) return Path.Combine(Home(environment), "Library", "Application Support", "Zorvik");
+        if (Rooted(environment("XDG_DATA_HOME")) is { } xdg) return Path.Combine(xdg, "zorvik");
+        return Path.Combine(Home(environment), ".local", "share", "zorvik");
     }
 
     /// <summary>Makes the folder and those above it; false, with the reason in one line, when the disk refuses.</summary>
@@ -30,4 +36,13 @@ public static class DataFolder
             return false;
         }
     }
+
+    static OSPlatform Platform =>
+        OperatingSystem.IsWindows() ? OSPlatform.Windows : OperatingSystem.IsMacOS() ? OSPlatform.OSX : OSPlatform.Linux;
+
+    static string Home(Func<string, string?> environment) =>
+        Rooted(environment("HOME")) ?? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+
+    /// <summary>The folder an environment variable names, when it names one absolutely; a relative one is ignored, as XDG asks.</summary>
+    static string? Rooted(string? folder) => !string.IsNullOrEmpty(folder) && Path.IsPathRooted(folder) ? folder : null;
 }
