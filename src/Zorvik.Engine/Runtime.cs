@@ -1,6 +1,7 @@
 using Zorvik.Engine.Audio;
 using Zorvik.Engine.Input;
 using Zorvik.Engine.Physics;
+using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Routines;
 using Zorvik.Engine.Scene;
 using Zorvik.Engine.Time;
@@ -29,14 +30,15 @@ public sealed class Runtime : IDisposable
     readonly List<Component> heldStarts = [];
     // A closing box sends all its contents at once: room for a few boxes' worth from the start.
     readonly List<(SceneObject Target, double At)> delayedDestroys = new(64);
-    static Runtime? current;
+    static readonly AsyncLocal<Runtime?> current = new();
     bool disposed;
 
     public Runtime(int? seed = null)
     {
-        current = this;
+        current.Value = this;
         Clock = new GameClock();
         Random = new Rng(seed);
+        EffectsRandom = new Rng(seed);
         Routines = new RoutineScheduler(Clock);
         Scenes = new SceneManager(this);
         Physics = new PhysicsWorld(this);
@@ -44,17 +46,27 @@ public sealed class Runtime : IDisposable
         Audio = new AudioSystem(Clock);
     }
 
-    /// <summary>The runtime most recently created; new objects join its active scene.</summary>
-    public static Runtime Current => current ?? throw new InvalidOperationException("No runtime is running.");
+    /// <summary>The runtime most recently created or stepped in this flow of work; new objects join its active scene.</summary>
+    /// <remarks>
+    /// A flow is a thread and the tasks and async continuations it starts, so work a game hands to the thread pool
+    /// still sees its game, and games on threads of their own never see each other.
+    /// </remarks>
+    public static Runtime Current => current.Value ?? throw new InvalidOperationException("No runtime is running.");
 
-    /// <summary>The current runtime, or null before the first is created.</summary>
-    public static Runtime? CurrentOrNull => current;
+    /// <summary>The current runtime, or null before one is created in this flow.</summary>
+    public static Runtime? CurrentOrNull => current.Value;
 
     /// <summary>This game's single instances and other per-game values.</summary>
     public InstanceRegistry Registry { get; } = new();
 
     public GameClock Clock { get; }
     public Rng Random { get; }
+
+    /// <summary>Draws for what is only seen (particles): seeded with the game but a stream of its own, so effects never shift the game's draws.</summary>
+    public Rng EffectsRandom { get; }
+
+    /// <summary>The cameras and everything else that draws, while they run.</summary>
+    public Drawables Drawables { get; } = new();
     public SceneManager Scenes { get; }
     public RoutineScheduler Routines { get; }
     public InputState Input { get; } = new();
@@ -69,6 +81,7 @@ public sealed class Runtime : IDisposable
     public void Step(float unscaledDelta)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
+        current.Value = this;
         Clock.Tick(unscaledDelta);
         Scenes.Update();
         Input.BeginFrame();
@@ -90,7 +103,7 @@ public sealed class Runtime : IDisposable
     {
         disposed = true;
         Physics.Dispose();
-        if (current == this) current = null;
+        if (current.Value == this) current.Value = null;
     }
 
     /// <summary>Steps whole frames of the given duration until the scaled or real time has advanced by seconds.</summary>

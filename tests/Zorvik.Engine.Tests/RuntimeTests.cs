@@ -34,4 +34,27 @@ public class RuntimeTests
         Assert.Same(later, Runtime.Current);
         later.Step(1 / 60f);
     }
+
+    [Fact]
+    public async Task ARuntimeIsCurrentInItsOwnFlowOfWorkOnlyAndSteppingOneMakesItCurrentThere()
+    {
+        using var here = new Runtime(1);
+        Runtime? madeThere = null, currentThere = null;
+        var elsewhere = new Thread(() =>
+        {
+            using var other = madeThere = new Runtime(2);
+            currentThere = Runtime.Current;
+        });
+        elsewhere.Start();
+        elsewhere.Join();
+        Assert.Same(madeThere, currentThere);
+        Assert.Same(here, Runtime.Current);
+        Assert.Same(here, await Task.Run(() => Runtime.Current));
+
+        using var later = new Runtime(3);
+        here.Step(1 / 60f);
+
+        Assert.Same(here, Runtime.Current);
+        Assert.Same(here, new GameObject("made after the step").Scene!.Runtime);
+    }
 }

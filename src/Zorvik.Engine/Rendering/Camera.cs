@@ -26,16 +26,15 @@ public sealed class Camera : Component
         get
         {
             Camera? first = null;
-            foreach (var cam in all)
+            foreach (var cam in Runtime.Current.Drawables.Cameras)
             {
-                if (!cam.IsActiveAndEnabled || cam.Runtime != Runtime.Current || !cam.IsShown) continue;
+                if (!cam.IsActiveAndEnabled || !cam.IsShown) continue;
                 if (cam.Tag == "MainCamera") return cam;
                 first ??= cam;
             }
             return first;
         }
     }
-    static readonly List<Camera> all = [];
 
     public Matrix4x4 View => Transform.WorldToLocal;
 
@@ -61,6 +60,6 @@ public sealed class Camera : Component
         return new Vector3((ndc.X + 1f) * 0.5f * Runtime.Screen.Width, (1f - ndc.Y) * 0.5f * Runtime.Screen.Height, -view.Z);
     }
 
-    protected override void OnEnable() => all.Add(this);
-    protected override void OnDisable() => all.Remove(this);
+    protected override void OnEnable() => Runtime.Drawables.Cameras.Add(this);
+    protected override void OnDisable() => Runtime.Drawables.Cameras.Remove(this);
 }

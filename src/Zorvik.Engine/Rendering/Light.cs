@@ -6,8 +6,6 @@ namespace Zorvik.Engine.Rendering;
 /// <summary>The scene's sun: a directional light shining along its object's forward axis, plus the ambient light.</summary>
 public sealed class Light : Component
 {
-    internal static readonly List<Light> all = [];
-
     public Color Color { get; set; } = Color.White;
     public float Intensity { get; set; } = Lighting.Default.Intensity;
 
@@ -19,8 +17,8 @@ public sealed class Light : Component
 
     public Lighting ToLighting() => new(Vector3.Normalize(Transform.Forward), Color, Intensity, Ambient, ShadowGround);
 
-    protected override void OnEnable() => all.Add(this);
-    protected override void OnDisable() => all.Remove(this);
+    protected override void OnEnable() => Runtime.Drawables.Lights.Add(this);
+    protected override void OnDisable() => Runtime.Drawables.Lights.Remove(this);
 }
 
 /// <summary>

@@ -6,8 +6,6 @@ namespace Zorvik.Engine.Rendering;
 /// <summary>Draws a mesh at its object's transform with a material.</summary>
 public sealed class MeshRenderer : Component
 {
-    internal static readonly List<MeshRenderer> all = [];
-
     public MeshData? Mesh { get; set; }
 
     /// <summary>Shared with other renderers; none draws plain white.</summary>
@@ -37,6 +35,6 @@ public sealed class MeshRenderer : Component
         }
     }
 
-    protected override void OnEnable() => all.Add(this);
-    protected override void OnDisable() => all.Remove(this);
+    protected override void OnEnable() => Runtime.Drawables.Renderers.Add(this);
+    protected override void OnDisable() => Runtime.Drawables.Renderers.Remove(this);
 }

@@ -11,12 +11,10 @@ namespace Zorvik.Engine.Rendering;
 public sealed class ParticleSystem : Component
 {
     const float EarthGravity = 9.81f;
-    internal static readonly List<ParticleSystem> all = [];
-    static int seeds;
 
     readonly List<Particle> particles = [];
     readonly List<ParticleSystem> family = [];
-    readonly Random random = new(Interlocked.Increment(ref seeds));
+    Rng? random;
     float cycleTime;
     float rateCarry;
     int nextBurst;
@@ -112,9 +110,11 @@ public sealed class ParticleSystem : Component
 
     protected internal override void Update() => Simulate(Time.DeltaTime);
 
-    protected override void OnEnable() => all.Add(this);
+    protected override void OnEnable() => Runtime.Drawables.ParticleSystems.Add(this);
 
-    protected override void OnDisable() => all.Remove(this);
+    protected override void OnDisable() => Runtime.Drawables.ParticleSystems.Remove(this);
+
+    Rng Random => random ??= Runtime.EffectsRandom;
 
     /// <summary>This system, and with children those below it; the list is this system's own, so playing allocates nothing.</summary>
     List<ParticleSystem> Family(bool withChildren)
@@ -198,10 +198,10 @@ public sealed class ParticleSystem : Component
         var p = new Particle
         {
             Position = Transform.Position + RandomInBall() * ShapeRadius,
-            Velocity = Transform.TransformDirection(RandomInCone()) * StartSpeed.Draw(random),
-            Lifetime = MathF.Max(1e-3f, StartLifetime.Draw(random)),
+            Velocity = Transform.TransformDirection(RandomInCone()) * StartSpeed.Draw(Random),
+            Lifetime = MathF.Max(1e-3f, StartLifetime.Draw(Random)),
             StartColor = StartColor,
-            StartSize = StartSize.Draw(random),
+            StartSize = StartSize.Draw(Random),
         };
         Shade(ref p);
         return p;
@@ -211,9 +211,9 @@ public sealed class ParticleSystem : Component
     Vector3 RandomInCone()
     {
         float cosMax = MathF.Cos(Math.Clamp(ConeAngle, 0f, 180f) * MathF.PI / 180f);
-        float y = 1f - (1f - cosMax) * random.NextSingle();
+        float y = 1f - (1f - cosMax) * Random.Value();
         float ring = MathF.Sqrt(MathF.Max(0f, 1f - y * y));
-        float angle = MathF.Tau * random.NextSingle();
+        float angle = MathF.Tau * Random.Value();
         return new Vector3(ring * MathF.Cos(angle), y, ring * MathF.Sin(angle));
     }
 
@@ -221,7 +221,7 @@ public sealed class ParticleSystem : Component
     {
         while (true)
         {
-            var v = new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) * 2f - Vector3.One;
+            var v = new Vector3(Random.Value(), Random.Value(), Random.Value()) * 2f - Vector3.One;
             if (v.LengthSquared() <= 1f) return v;
         }
     }

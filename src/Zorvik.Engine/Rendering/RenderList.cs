@@ -29,10 +29,10 @@ public sealed class RenderList
         Texts.Clear();
         Particles.Clear();
         GatherRenderers(runtime, camera.Transform.Position);
-        foreach (var text in TextMesh.all)
-            if (text.Runtime == runtime && text.Text.Length > 0 && text.IsShown) Texts.Add(text);
-        foreach (var system in ParticleSystem.all)
-            if (system.Runtime == runtime && system.ParticleCount > 0 && system.IsShown) Particles.Add(system);
+        foreach (var text in runtime.Drawables.Texts)
+            if (text.Text.Length > 0 && text.IsShown) Texts.Add(text);
+        foreach (var system in runtime.Drawables.ParticleSystems)
+            if (system.ParticleCount > 0 && system.IsShown) Particles.Add(system);
         Lighting = FindLighting(runtime);
     }
 
@@ -40,9 +40,9 @@ public sealed class RenderList
     {
         opaqueSorting.Clear();
         transparentSorting.Clear();
-        foreach (var renderer in MeshRenderer.all)
+        foreach (var renderer in runtime.Drawables.Renderers)
         {
-            if (renderer.Runtime != runtime || renderer.Mesh is null || !renderer.IsShown) continue;
+            if (renderer.Mesh is null || !renderer.IsShown) continue;
             var entry = (Vector3.DistanceSquared(eye, CentreOf(renderer)), renderer);
             if (renderer.Material is { Transparent: true }) transparentSorting.Add(entry);
             else opaqueSorting.Add(entry);
@@ -57,8 +57,8 @@ public sealed class RenderList
 
     static Lighting FindLighting(Runtime runtime)
     {
-        foreach (var light in Light.all)
-            if (light.Runtime == runtime && light.IsShown) return light.ToLighting();
+        foreach (var light in runtime.Drawables.Lights)
+            if (light.IsShown) return light.ToLighting();
         return Lighting.Default;
     }
 }

@@ -5,8 +5,6 @@ namespace Zorvik.Engine.Rendering;
 /// <summary>A line of text in the world at its object's position, centred there (box counters).</summary>
 public sealed class TextMesh : Component
 {
-    internal static readonly List<TextMesh> all = [];
-
     public string Text { get; set; } = "";
 
     /// <summary>Height of a line in world units, before the object's scale.</summary>
@@ -17,6 +15,6 @@ public sealed class TextMesh : Component
     /// <summary>Turn towards the camera every frame; otherwise it faces along the object's backward axis (+z).</summary>
     public bool FaceCamera { get; set; } = true;
 
-    protected override void OnEnable() => all.Add(this);
-    protected override void OnDisable() => all.Remove(this);
+    protected override void OnEnable() => Runtime.Drawables.Texts.Add(this);
+    protected override void OnDisable() => Runtime.Drawables.Texts.Remove(this);
 }

@@ -183,4 +183,27 @@ public class ParticleSystemTests : IDisposable
         runtime.Step(Frame);
         Assert.Equal((3, 0), (a.ParticleCount, b.ParticleCount));
     }
+
+    [Fact]
+    public void AGameOfTheSameSeedEmitsTheSameParticlesAndTheGamesOwnDrawsStayAsTheyWere()
+    {
+        var first = Emitted();
+        int firstDraw = runtime.Random.Range(0, 1_000_000);
+        runtime.Dispose();
+
+        using var again = new Runtime(seed: 1);
+        Assert.Equal(first, Emitted());
+        Assert.Equal(new Rng(1).Range(0, 1_000_000), firstDraw);
+    }
+
+    static (Vector3 Position, Vector3 Velocity, float Lifetime, float Size)[] Emitted()
+    {
+        var system = MakeSystem();
+        system.ShapeRadius = 1f;
+        system.StartSpeed = new FloatRange(1f, 4f);
+        system.StartLifetime = new FloatRange(0.5f, 2f);
+        system.Play();
+        Runtime.Current.Step(Frame);
+        return [.. system.Particles.ToArray().Select(p => (p.Position, p.Velocity, p.Lifetime, p.StartSize))];
+    }
 }
