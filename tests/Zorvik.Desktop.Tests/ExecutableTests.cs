@@ -54,6 +54,18 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [Fact]
+    public void AGameRunsEveryFrameAtItsLaunchTimeScale()
+    {
+        var report = Path.Combine(folder, "frames.tsv");
+
+        var run = DesktopProcess.Run("--headless", "--fast", "--frames", "240", "--data-dir", folder, "--report-frames", report);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var scales = File.ReadLines(report).Skip(1).Where(static l => !l.StartsWith('#')).Select(static l => l.Split('\t')[4]).Distinct();
+        Assert.Equal(["2"], scales);
+    }
+
+    [Fact]
     public void AScriptedFindOneRunReportsTheFramesOfItsLevelAsFindOne()
     {
         var save = PlayerData.Initial();

@@ -17,12 +17,12 @@ public class FrameReportTests
     public void FileListsEveryFrameAndEndsWithTheSummary()
     {
         var report = new FrameReport();
-        report.Add(1.0, 2.0, "game");
-        report.Add(3.0, 4.5, "game");
+        report.Add(1.0, 2.0, "game", 2);
+        report.Add(3.0, 4.5, "game", 0);
         var path = Path.Combine(Path.GetTempPath(), $"zorvik-frames-{Guid.NewGuid():N}", "frames.tsv");
         report.Write(path);
         var lines = File.ReadAllLines(path);
-        Assert.Equal(["frame\tupdate_ms\tdraw_ms\tpage", "1\t1.000\t2.000\tgame", "2\t3.000\t4.500\tgame",
+        Assert.Equal(["frame\tupdate_ms\tdraw_ms\tpage\ttimescale", "1\t1.000\t2.000\tgame\t2", "2\t3.000\t4.500\tgame\t0",
             "# frame time (update + draw) over 2 frames: median 5.25 ms, 95th percentile 7.28 ms"], lines);
         Directory.Delete(Path.GetDirectoryName(path)!, true);
     }
@@ -32,7 +32,7 @@ public class FrameReportTests
     {
         var report = new FrameReport();
         foreach (var (update, page) in new[] { (2.0, "empty"), (4.0, "empty"), (9.0, "plate"), (1.0, "empty"), (11.0, "plate") })
-            report.Add(update, 1.0, page);
+            report.Add(update, 1.0, page, 1);
 
         Assert.Equal(
             [

@@ -21,7 +21,7 @@ public static class CommandLine
     static readonly Option<bool> fast = Flag("--fast", "do not wait between frames; each frame is 1/60 s of game time");
     static readonly Option<int?> frames = Number("--frames", "N", "stop after N frames", 1);
     static readonly Option<string?> screenshot = Text("--screenshot", "FILE.png", "with --frames: save the last frame as a PNG", (_, v) => Png(v));
-    static readonly Option<string?> reportFrames = Text("--report-frames", "FILE", "write each frame's update and draw time, then print median and 95th percentile", NonEmpty);
+    static readonly Option<string?> reportFrames = Text("--report-frames", "FILE", "write each frame's update and draw time and time scale, then print median and 95th percentile", NonEmpty);
     static readonly Option<string?> demo = Text("--demo", "physics", "show the physics playground", (name, v) => OneOf(name, v, demos));
     static readonly Option<bool> testBuild = Flag("--test-build", "run as a test build");
     static readonly Option<string?> tuningUrl = Text("--tuning-url", "URL", "fetch the tuning document (and its A/B cases) from this http(s) address", HttpAddress);

@@ -6,7 +6,7 @@ namespace Zorvik.Desktop.Hosting;
 
 /// <summary>
 /// The one frame loop of every desktop host: it paces the frames, hands the clock their durations, steps the
-/// runtime and reports each frame's update and draw time. Ctrl+C and a termination signal end it after the
+/// runtime and reports each frame's update and draw time and time scale. Ctrl+C and a termination signal end it after the
 /// frame under way, so the frame report is still written.
 /// </summary>
 sealed class FrameLoop : IDisposable
@@ -42,11 +42,13 @@ sealed class FrameLoop : IDisposable
             float delta = pacer.NextFrame(host.FrameSeconds);
             long start = Stopwatch.GetTimestamp();
             host.BeforeStep(runtime);
+            // The scale the frame's clock runs at: a video may change it during the step.
+            float timeScale = runtime.Clock.TimeScale;
             runtime.Step(delta);
             long drawStart = Stopwatch.GetTimestamp();
             bool last = frame == frames;
             host.Draw(runtime, last);
-            if (reported) Report.Add(Stopwatch.GetElapsedTime(start, drawStart).TotalMilliseconds, Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds, host.PageOf(runtime));
+            if (reported) Report.Add(Stopwatch.GetElapsedTime(start, drawStart).TotalMilliseconds, Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds, host.PageOf(runtime), timeScale);
             if (last) return;
             frame++;
         }

@@ -4,16 +4,18 @@ using System.Text;
 namespace Zorvik.Desktop.Hosting;
 
 /// <summary>
-/// Update and draw time of every frame with the page (or scene) it showed, written as a table with closing
-/// lines of median and 95th percentile: all frames, then each page when there are several.
+/// Update and draw time of every frame with the page (or scene) it showed and the time scale it ran at, written as
+/// a table with closing lines of median and 95th percentile: all frames, then each page when there are several.
 /// </summary>
 public sealed class FrameReport
 {
-    readonly List<(double Update, double Draw, string Page)> frames = [];
+    readonly record struct Frame(double Update, double Draw, string Page, float TimeScale);
+
+    readonly List<Frame> frames = [];
 
     public int Count => frames.Count;
 
-    public void Add(double updateMs, double drawMs, string page) => frames.Add((updateMs, drawMs, page));
+    public void Add(double updateMs, double drawMs, string page, float timeScale) => frames.Add(new Frame(updateMs, drawMs, page, timeScale));
 
     /// <summary>The value below which the given share of the samples lie, linearly interpolated between neighbours.</summary>
     public static double Percentile(IReadOnlyList<double> samples, double share)
@@ -41,16 +43,19 @@ public sealed class FrameReport
 
     public void Write(string path)
     {
-        var text = new StringBuilder("frame\tupdate_ms\tdraw_ms\tpage\n");
+        var text = new StringBuilder("frame\tupdate_ms\tdraw_ms\tpage\ttimescale\n");
         for (int i = 0; i < frames.Count; i++)
-            text.Append(CultureInfo.InvariantCulture, $"{i + 1}\t{frames[i].Update:0.000}\t{frames[i].Draw:0.000}\t{frames[i].Page}\n");
+        {
+            var (update, draw, page, timeScale) = frames[i];
+            text.Append(CultureInfo.InvariantCulture, $"{i + 1}\t{update:0.000}\t{draw:0.000}\t{page}\t{timeScale:0.###}\n");
+        }
         foreach (var line in Summary().Split('\n')) text.Append("# ").Append(line).Append('\n');
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (folder is not null) Directory.CreateDirectory(folder);
         File.WriteAllText(path, text.ToString());
     }
 
-    static string Line(string what, IEnumerable<(double Update, double Draw, string Page)> some)
+    static string Line(string what, IEnumerable<Frame> some)
     {
         var totals = some.Select(static f => f.Update + f.Draw).ToArray();
         return string.Create(CultureInfo.InvariantCulture,

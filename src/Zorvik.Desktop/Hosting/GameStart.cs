@@ -6,7 +6,7 @@ using Zorvik.Game;
 
 namespace Zorvik.Desktop.Hosting;
 
-/// <summary>Hands the game its desktop services and settings, then loads the first scene of the game's build.</summary>
+/// <summary>Sets the runtime to the game's launch pace, hands the game its desktop services and settings, then loads the first scene of the game's build.</summary>
 static class GameStart
 {
     const string analyticsFileName = "analytics.jsonl";
@@ -14,6 +14,7 @@ static class GameStart
     public static void Build(Runtime runtime, Options options, string dataFolder, IApplication application)
     {
         var settings = GameSettings.LoadBesideExecutable().WithCommandLine(options.TestBuild, options.TuningUrl);
+        runtime.Clock.TimeScale = settings.TimeScale;
         SetPlatform(runtime, options, settings, dataFolder, application);
         GameBuild.AddTo(runtime.Scenes, settings);
         runtime.Scenes.Load(0);

@@ -37,7 +37,7 @@ public sealed class AdvertisementManager : Component
     const float reloadSeconds = 5f;
 
     /// <summary>The game runs at this speed after every video.</summary>
-    const float afterVideoTimeScale = 2f;
+    public const float AfterVideoTimeScale = 2f;
 
     MainThreadQueue? mainThread;
     Routine? rewardTimer;
@@ -111,7 +111,7 @@ public sealed class AdvertisementManager : Component
     /// <summary>Pays the reward of the requested mode and lets the game run on.</summary>
     public void OnCompleteRewardedShow()
     {
-        QueueTime(afterVideoTimeScale);
+        QueueTime(AfterVideoTimeScale);
         var analytics = AnalyticsManager._Instance;
         analytics?.Log_Event_All("AllRewardsCount");
         if (RewardModes.Find(modeString) is { } mode)
@@ -120,7 +120,7 @@ public sealed class AdvertisementManager : Component
             mode.Pay();
         }
         modeString = "";
-        SetTime(afterVideoTimeScale);
+        SetTime(AfterVideoTimeScale);
     }
 
     /// <summary>A new wait for the next request replaces any pending one.</summary>
@@ -148,7 +148,7 @@ public sealed class AdvertisementManager : Component
         if (giftRV) CompleteRewardedVideo();
         else RequestRewardBasedVideo();
         giftRV = false;
-        QueueTime(afterVideoTimeScale);
+        QueueTime(AfterVideoTimeScale);
         Log.Info("Rewarded Close event received");
     });
 
@@ -161,7 +161,7 @@ public sealed class AdvertisementManager : Component
     void HandleRewardedAdFailedToShow(string message) => OnMainThread(() =>
     {
         Log.Info("FailedToShow event received");
-        QueueTime(afterVideoTimeScale);
+        QueueTime(AfterVideoTimeScale);
         LoadRewardWithTime();
     });
 

@@ -4,7 +4,11 @@ using Zorvik.Engine;
 namespace Zorvik.Game;
 
 /// <summary>The settings file shipped beside the executable (settings.json), with the command line's overrides.</summary>
-public sealed record GameSettings(TuningSettings Tuning, AnalyticsSettings Analytics, RewardedVideoSettings RewardedVideo, StoreSettings Store)
+/// <param name="TimeScale">
+/// The engine's time scale the game launches with. Shipped as the scale every rewarded video leaves behind, so a session
+/// keeps one pace from its start, and a level timer second, half of scaled time, is a real second.
+/// </param>
+public sealed record GameSettings(TuningSettings Tuning, AnalyticsSettings Analytics, RewardedVideoSettings RewardedVideo, StoreSettings Store, float TimeScale)
 {
     public const string FileName = "settings.json";
 
@@ -52,9 +56,13 @@ public sealed record GameSettings(TuningSettings Tuning, AnalyticsSettings Analy
         },
     };
 
-    /// <exception cref="JsonException">The text is not a complete settings object.</exception>
-    static GameSettings Parse(Stream json) =>
-        JsonSerializer.Deserialize<GameSettings>(json, options) ?? throw new JsonException("The settings are null.");
+    /// <exception cref="JsonException">The text is not a complete settings object, or its time scale would stop the game.</exception>
+    static GameSettings Parse(Stream json)
+    {
+        var settings = JsonSerializer.Deserialize<GameSettings>(json, options) ?? throw new JsonException("The settings are null.");
+        if (!(settings.TimeScale > 0 && float.IsFinite(settings.TimeScale))) throw new JsonException($"The time scale {settings.TimeScale} is not a positive number.");
+        return settings;
+    }
 
     static GameSettings ReadShipped()
     {

@@ -119,6 +119,38 @@ public sealed class TimedLevelTests : GameTest
         Assert.Equal(0.5f / 60, stage.Timer.timeConsumed, 1e-5f);
     }
 
+    /// <summary>Half a minute before a watched video and half a minute after it; the video itself stops the clock.</summary>
+    [Fact]
+    public void AtTheLaunchPaceTheFindOneTimerCountsRealSecondsBeforeAndAfterAVideo()
+    {
+        Runtime.Clock.TimeScale = GameSettings.Shipped.TimeScale;
+        GameMaster.level = 6;
+        var stage = new PowerUpStage(Runtime, settings: ("findOneTime", "60"));
+        var level = stage.Level;
+        level.Level.StartFindOne();
+        level.RunUntil(() => level.Level.timerGO!.ActiveSelf);
+        Runtime.Step(PowerUpStage.Frame);
+        Assert.Equal("01:00", level.TimerText.Text);
+
+        Runtime.RunFor(30);
+        Assert.Equal("00:30", level.TimerText.Text);
+        var video = stage.Ads.Latest;
+        stage.Videos.ShowReward("fly_coin");
+        Runtime.Step(PowerUpStage.Frame);
+        Runtime.RunFor(10);
+        Assert.Equal("00:30", level.TimerText.Text);
+        video.Reward(1, "reward");
+        video.Close();
+        Runtime.Step(PowerUpStage.Frame);
+        Assert.Equal(GameSettings.Shipped.TimeScale, Runtime.Clock.TimeScale);
+
+        Runtime.RunFor(29.8f);
+        Assert.True(level.Level.timerGO!.ActiveSelf);
+        Runtime.RunFor(0.3f);
+        Assert.False(level.Level.timerGO!.ActiveSelf);
+        Assert.True(level.Windows.levelFailedPanel!.ActiveSelf);
+    }
+
     [Fact]
     public void AFindOneLevelCompletesWhenItsTargetIsBoxedAndLeadsBackToTheStartPanel()
     {

@@ -14,6 +14,10 @@ public sealed class GameSettingsTests : StoreTest
     }
 
     [Fact]
+    public void TheGameLaunchesAtThePaceEveryVideoLeavesItAt() =>
+        Assert.Equal(AdvertisementManager.AfterVideoTimeScale, GameSettings.Shipped.TimeScale);
+
+    [Fact]
     public void TheCopyBesideTheExecutableIsTheShippedOne()
     {
         var beside = GameSettings.LoadBesideExecutable();
@@ -79,7 +83,9 @@ public sealed class GameSettingsTests : StoreTest
     [InlineData("missing file", null)]
     [InlineData("not JSON", "{ \"tuning\": ")]
     [InlineData("a missing section", """{ "tuning": { "isEnable": true, "isInTest": false, "url_Android_Test": "", "url_Android_Release": "", "useLocalVariables": false, "androidElements": [] } }""")]
-    [InlineData("a null value", """{ "tuning": { "isEnable": true, "isInTest": false, "url_Android_Test": null, "url_Android_Release": "", "useLocalVariables": false, "androidElements": [] }, "analytics": { "usageStatisticsKeys": {}, "attributionDevKey": "", "storeAppId": "" }, "rewardedVideo": { "adUnit": "", "loadFailureRate": 0, "clipSeconds": 1 }, "store": { "pageUrl": "" } }""")]
+    [InlineData("a null value", """{ "tuning": { "isEnable": true, "isInTest": false, "url_Android_Test": null, "url_Android_Release": "", "useLocalVariables": false, "androidElements": [] }, "analytics": { "usageStatisticsKeys": {}, "attributionDevKey": "", "storeAppId": "" }, "rewardedVideo": { "adUnit": "", "loadFailureRate": 0, "clipSeconds": 1 }, "store": { "pageUrl": "" }, "timeScale": 2 }""")]
+    [InlineData("a time scale that stops the game", """{ "tuning": { "isEnable": true, "isInTest": false, "url_Android_Test": "", "url_Android_Release": "", "useLocalVariables": false, "androidElements": [] }, "analytics": { "usageStatisticsKeys": {}, "attributionDevKey": "", "storeAppId": "" }, "rewardedVideo": { "adUnit": "", "loadFailureRate": 0, "clipSeconds": 1 }, "store": { "pageUrl": "" }, "timeScale": 0 }""")]
+    [InlineData("a time scale running backwards", """{ "tuning": { "isEnable": true, "isInTest": false, "url_Android_Test": "", "url_Android_Release": "", "useLocalVariables": false, "androidElements": [] }, "analytics": { "usageStatisticsKeys": {}, "attributionDevKey": "", "storeAppId": "" }, "rewardedVideo": { "adUnit": "", "loadFailureRate": 0, "clipSeconds": 1 }, "store": { "pageUrl": "" }, "timeScale": -1 }""")]
     public void AnUnusableSettingsFileGivesTheShippedSettings(string situation, string? content)
     {
         _ = situation;
@@ -103,6 +109,7 @@ public sealed class GameSettingsTests : StoreTest
               "analytics": { "usageStatisticsKeys": { "linux": "K" }, "attributionDevKey": "D", "storeAppId": "A" },
               "rewardedVideo": { "adUnit": "U", "loadFailureRate": 1, "clipSeconds": 2.5 },
               "store": { "pageUrl": "https://s" },
+              "timeScale": 1.5,
             }
             """);
 
@@ -113,5 +120,6 @@ public sealed class GameSettingsTests : StoreTest
         Assert.Equal(("D", "A"), (settings.Analytics.AttributionDevKey, settings.Analytics.StoreAppId));
         Assert.Equal(new RewardedVideoSettings("U", 1, 2.5f), settings.RewardedVideo);
         Assert.Equal(new StoreSettings("https://s"), settings.Store);
+        Assert.Equal(1.5f, settings.TimeScale);
     }
 }
