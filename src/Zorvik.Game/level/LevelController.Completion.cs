@@ -113,6 +113,7 @@ public sealed partial class LevelController
         DestroyAll(boxes);
         DestroyAll(allObjects);
         DestroyAll(addedObjects);
+        DestroyAll(bombs);
         objCounts.Clear();
     }
 

@@ -87,6 +87,7 @@ public sealed partial class LevelController
             if (main) Count(obj);
             else addedObjects.Add(obj);
         }
+        else if (copy.GetComponent<BombScript>() is { } bomb) bombs.Add(bomb);
         AudioManager._Instance?.instantitateSFX.PlayOnce();
         Vibrate(TapticModel.light);
         return copy;

@@ -24,6 +24,9 @@ public sealed partial class LevelController : Component
     internal int maxCount = 1;
     public List<ObjScript> allObjects = [];
     public List<ObjScript> addedObjects = [];
+
+    /// <summary>Bombs released into this level: no plate object, so kept apart from the lists a bomb pulls, but gone with the level.</summary>
+    public List<BombScript> bombs = [];
     public OrderedDictionary<Models, int> objCounts = new();
     public Transform? objHolder;
     public GameObject? pipe;

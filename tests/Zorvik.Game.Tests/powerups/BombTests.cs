@@ -49,6 +49,42 @@ public sealed class BombTests : GameTest
     }
 
     [Fact]
+    public void ABombEndsWithItsLevelAndNeverGoesOffAfterIt()
+    {
+        level.StartTheGame();
+        Assert.True(stage.RunUntil(() => level.boxes.Count > 0, atMost: 20));
+        var bomb = PourBomb();
+        var camera = stage.Game.mainCamera!.Transform;
+        int vibrations = Vibrator.Requests.Count;
+
+        level.GoToMenu(true);
+        stage.Run(BombScript.FuseSeconds + BombScript.PullSeconds + 1);
+
+        Assert.False(bomb.IsAlive());
+        Assert.Equal(0, TimesPlayed(AudioManager._Instance!.bombExplodeSFX));
+        Assert.Equal(Vector3.Zero, camera.LocalPosition);
+        Assert.Empty(Vibrator.Requests.Skip(vibrations));
+    }
+
+    /// <summary>Held in the air over the object, the bomb neither touches it nor lets it move sideways.</summary>
+    [Fact]
+    public void AnObjectStraightUnderTheBombIsPushedStraightUp()
+    {
+        var under = stage.Scatter((Models.Donut_01, new Vector3(0.5f, 0.6f, -3)))[0];
+        stage.Settle(2);
+        var at = under.Transform.Position;
+        var bomb = GameObject.Instantiate(bombTemplate, at + new Vector3(0, 9, 0), Quaternion.Identity).GetComponent<BombScript>()!;
+        bomb.GetComponent<Rigidbody>()!.IsKinematic = true;
+
+        Assert.True(stage.RunUntil(() => !bomb.IsAlive(), atMost: BombScript.FuseSeconds + BombScript.PullSeconds + 1));
+        stage.Step();
+
+        var v = under.GetComponent<Rigidbody>()!.Velocity;
+        Assert.True(v.Y > 0.5f, $"{v}");
+        Assert.True(MathF.Abs(v.X) < 0.01f * v.Y && MathF.Abs(v.Z) < 0.01f * v.Y, $"{v}");
+    }
+
+    [Fact]
     public void EveryObjectIsDrawnAboveTheBombThenFlungUpwardAndOutwardAndNoneIsLost()
     {
         var objects = stage.Scatter([.. Enumerable.Range(0, 24).Select(i => (Models.Donut_01 + i % 4, new Vector3(i % 6 * 1.6f - 4, 0.6f + i / 6, i / 6 * 2.5f - 6)))]);
