@@ -156,10 +156,22 @@ public sealed class HelperHand : Component
         hand.TweenLocalRotation(marker.LocalEulerAngles, seconds).SetEase(Ease.OutBack);
     }
 
-    /// <summary>The carried object sits in the hand.</summary>
+    /// <summary>The carried object sits in the hand, unless the player's hand has just taken it.</summary>
     protected override void LateUpdate()
     {
-        if (obj.IsAlive() && hand is not null && obj.Transform.Parent == hand) obj.Transform.LocalPosition = Vector3.Zero;
+        if (!obj.IsAlive() || hand is null || obj.Transform.Parent != hand) return;
+        if (obj.GameObject.IsFree()) obj.Transform.LocalPosition = Vector3.Zero;
+        else LetThePlayerHaveIt(obj);
+    }
+
+    /// <summary>The object stays with the player's hand, held as any object it carries; this hand chooses again.</summary>
+    void LetThePlayerHaveIt(ObjScript taken)
+    {
+        taken.Transform.SetParent(LevelController._Instance?.objHolder);
+        obj = null;
+        StopAllRoutines();
+        wait = null;
+        Select();
     }
 
     /// <summary>Whatever it carries drops where it is; the hand bursts away and takes its rest pose for the next time.</summary>

@@ -58,6 +58,23 @@ public sealed class HelperHandTests : GameTest
     }
 
     [Fact]
+    public void WhileAWindowIsOpenTheHandStartsNoDeliveryAndGoesToWorkWhenItCloses()
+    {
+        var box = stage.Box(Models.Donut_01, 1);
+        var donut = Donuts(1)[0];
+        stage.Windows.isWindowOpen = true;
+
+        helper.GameObject.SetActive(true);
+        stage.Run(4 * HelperHand.RetrySeconds);
+        Assert.Equal(HelperHand.AppearAt, helper.Transform.Position);
+        Assert.NotSame(helper.hand, donut.Transform.Parent);
+
+        stage.Windows.isWindowOpen = false;
+        Assert.True(stage.RunUntil(() => box.isDone, atMost: 10));
+        Assert.True(donut.isDone);
+    }
+
+    [Fact]
     public void AnObjectThePlayerHoldsIsNeverChosen()
     {
         stage.Box(Models.Donut_01, 2);
@@ -70,6 +87,33 @@ public sealed class HelperHandTests : GameTest
         for (int i = 0; i < 60 * 2.5f; i++) stage.Pointer(grip, true);
 
         Assert.Same(donuts[1], helper.obj);
+    }
+
+    [Fact]
+    public void ThePlayerTakingTheCarriedObjectKeepsItAndTheHandFetchesAnother()
+    {
+        var box = stage.Box(Models.Donut_01, 2);
+        var donuts = Donuts(2);
+        helper.GameObject.SetActive(true);
+        Assert.True(stage.RunUntil(() => donuts.Exists(d => d.Transform.Parent == helper.hand), atMost: 6));
+        stage.Run(0.5f);
+        var carried = donuts.Find(d => d.Transform.Parent == helper.hand)!;
+        var other = donuts.Find(d => d != carried)!;
+
+        var grip = stage.ScreenOf(carried.Transform.Position);
+        stage.Pointer(grip, true);
+        Assert.Same(carried.GameObject, stage.Hand.currentObj);
+        Assert.Same(stage.Level.objHolder, carried.Transform.Parent);
+        Assert.NotSame(carried, helper.obj);
+        var aside = stage.PointerOver(-3, -4);
+        stage.Drag(grip, aside, 1.5f);
+        var p = carried.Transform.Position;
+        Assert.True(Vector2.Distance(new Vector2(p.X, p.Z), new Vector2(-3, -4)) < 0.5f, $"held at {p}");
+        stage.Pointer(aside, false);
+
+        Assert.True(stage.RunUntil(() => other.isDone, atMost: 10));
+        Assert.False(carried.isDone);
+        Assert.Equal(1, box.currentCount);
     }
 
     [Fact]
