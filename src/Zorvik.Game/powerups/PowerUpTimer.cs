@@ -3,7 +3,7 @@ using Zorvik.Engine.UI;
 
 namespace Zorvik.Game;
 
-/// <summary>The countdown of an offer button: its ring empties, and when it is empty or a window opens the offers go.</summary>
+/// <summary>The countdown of an offer button: its ring empties, and when it is empty the offers go; a window opening takes the pick-ups too.</summary>
 public sealed class PowerUpTimer : Component
 {
     float timer;
@@ -22,6 +22,8 @@ public sealed class PowerUpTimer : Component
     {
         timer -= Time.DeltaTime;
         if (filler is not null) filler.FillAmount = timer / OfferShownSeconds;
-        if (timer <= 0 || WindowManager._Instance is { isWindowOpen: true }) PowerUpManager._Instance?.ClearAll();
+        // A run-down offer goes alone: a pick-up that came with it finishes its flight.
+        if (WindowManager._Instance is { isWindowOpen: true }) PowerUpManager._Instance?.ClearAll();
+        else if (timer <= 0) PowerUpManager._Instance?.ClearAllButtons();
     }
 }

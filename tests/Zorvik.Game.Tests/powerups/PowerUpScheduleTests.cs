@@ -129,6 +129,20 @@ public sealed class PowerUpScheduleTests : GameTest
     }
 
     [Fact]
+    public void AnOfferRunningDownLeavesThePickUpThatCameWithItToFinishItsFlight()
+    {
+        var stage = Started();
+        var pickUp = NextPickUp(stage);
+        Assert.NotNull(stage.ShownOffer);
+
+        Assert.NotNull(stage.SecondsUntil(() => stage.ShownOffer is null, atMost: PowerUpTimer.OfferShownSeconds + 1));
+        Assert.True(pickUp.ActiveSelf);
+        var flight = stage.SecondsUntil(() => !pickUp.ActiveSelf, atMost: 40);
+
+        Assert.Equal(32 - PowerUpTimer.OfferShownSeconds, flight!.Value, 0.1);
+    }
+
+    [Fact]
     public void TakingTheHelperHandResetsTheOfferTimerWhichStandsStillUntilTheHandIsDone()
     {
         var stage = Started();
