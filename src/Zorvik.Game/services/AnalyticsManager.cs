@@ -18,7 +18,11 @@ public sealed class AnalyticsManager : Component
     public required IUsageStatisticsClient usageStatisticsClient;
     public required IInstallAttributionClient installAttributionClient;
 
-    protected override void Start()
+    /// <summary>
+    /// At creation, not at the first frame: the scene is built a step a frame, and the store made after this
+    /// manager may put the player into a case before the scene is complete.
+    /// </summary>
+    protected override void Awake()
     {
         if (!SingleInstance.Register(this, persistent: true)) return;
         if (appEventClient.IsInitialized) appEventClient.ActivateApp();

@@ -43,8 +43,8 @@ public sealed class GameSceneTests : GameSceneTest
         string[] sceneManagers = [nameof(AdvertisementManager), nameof(NotificationManager), nameof(AudioManager), nameof(VibrationManager),
             nameof(ThemeManager), nameof(GameController), nameof(DailyTasks), nameof(LevelController), nameof(CatchObject), nameof(PowerUpManager)];
         Assert.Equal(sceneManagers, Runtime.Scenes.ActiveScene.RootObjects.Select(o => o.Name).Where(sceneManagers.Contains));
-        // The analytics manager joins the survivors as it starts.
-        Assert.Equal([nameof(GameMaster), nameof(ABTest_Script), nameof(AnalyticsManager)], Runtime.Scenes.PersistentScene.RootObjects.Select(o => o.Name));
+        // The analytics manager joins the survivors as it is made, before the store that may report a case to it.
+        Assert.Equal([nameof(GameMaster), nameof(AnalyticsManager), nameof(ABTest_Script)], Runtime.Scenes.PersistentScene.RootObjects.Select(o => o.Name));
         Assert.True(LevelController._Instance!.isGameStarted);
     }
 
