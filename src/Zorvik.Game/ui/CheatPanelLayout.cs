@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Scene;
+using Zorvik.Engine.UI;
 using static Zorvik.Game.PanelParts;
 
 namespace Zorvik.Game;
@@ -10,7 +11,8 @@ static class CheatPanelLayout
 {
     public static string MoneyCaption => "+" + GameMaster.GetDollarSign() + SettingScript.DeveloperMoney;
 
-    public static GameObject Build(Transform canvas)
+    /// <summary>The panel, hidden, and its way back.</summary>
+    public static (GameObject Panel, Button Back) Build(Transform canvas)
     {
         var panel = Stretch("Cheat Panel", canvas);
         Fill(Stretch("Backdrop", panel, -400), Palette.Text);
@@ -19,10 +21,10 @@ static class CheatPanelLayout
         Shortcut(panel, 180, "addKeys".Localize(), static () => GameController._Instance?.KeyCheat());
         Shortcut(panel, -20, "fillBox".Localize(), static () => LevelController._Instance?.CompleteRandomBox());
         Shortcut(panel, -220, "finishRow".Localize(), static () => LevelController._Instance?.CompleteAllBoxes());
-        TextButton("Back", panel, new Vector2(0, -520), new Vector2(520, 170), Palette.Green, Palette.GreenLip, "back".Localize(), 72,
+        var back = TextButton("Back", panel, new Vector2(0, -520), new Vector2(520, 170), Palette.Green, Palette.GreenLip, "back".Localize(), 72,
             static () => WindowManager._Instance?.SwitchToCheat());
         panel.GameObject.SetActive(false);
-        return panel.GameObject;
+        return (panel.GameObject, back);
     }
 
     static void Shortcut(Transform panel, float y, string caption, Action onClick) =>

@@ -12,5 +12,5 @@ public sealed class PanelButtons
     public required Button OpenShop, ShopTab, CloseShop;
     public required Button DailyCollect, CloseDaily;
     public required Button ChestVideo, ChestNoThanks, ChestDone;
-    public required Button ExitNo, RateLater, NotifNotNow, ResetNo;
+    public required Button ExitNo, RateLater, NotifNotNow, ResetNo, CheatBack;
 }

@@ -68,7 +68,7 @@ public static class PanelsBuilder
             ratePanel = rate.Panel,
             exitPanel = exit.Panel,
             resetPanel = reset.Panel,
-            cheatPanel = cheat,
+            cheatPanel = cheat.Panel,
             topBarInGame = bar.topBar,
             pauseBtn = bar.pauseBtn,
             shopBtn = bar.shopBtn,
@@ -100,6 +100,7 @@ public static class PanelsBuilder
                 RateLater = rate.WayBack,
                 NotifNotNow = notification.WayBack,
                 ResetNo = reset.WayBack,
+                CheatBack = cheat.Back,
             },
         };
         AdvertisementManager._Instance?.buttons.AddRange([failed.MoreTime, complete.Triple, chests.Video, dailyFrame.Video]);

@@ -96,11 +96,12 @@ public sealed class WindowManager : Component
 
     /// <summary>
     /// Panels that have a way back, the one drawn on top first, with the buttons that leave them as they were:
-    /// the chest screen's is "no thanks" beside the video, or "done" when nothing is left to win.
+    /// the chest screen's is "no thanks" beside the video, or "done" when nothing is left to win. The developer
+    /// panel hides all the others.
     /// </summary>
     (GameObject? Panel, Button?[] WaysBack)[] PanelsWithAWayBack =>
     [
-        (resetPanel, [buttons?.ResetNo]), (exitPanel, [buttons?.ExitNo]), (ratePanel, [buttons?.RateLater]),
+        (cheatPanel, [buttons?.CheatBack]), (resetPanel, [buttons?.ResetNo]), (exitPanel, [buttons?.ExitNo]), (ratePanel, [buttons?.RateLater]),
         (notifPanel, [buttons?.NotifNotNow]), (keyPanel, [buttons?.ChestNoThanks, buttons?.ChestDone]),
         (dailyPanel, [buttons?.CloseDaily]), (shopPanel, [buttons?.CloseShop]), (pausePanel, [buttons?.Resume]),
     ];

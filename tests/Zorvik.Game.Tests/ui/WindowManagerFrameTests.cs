@@ -72,6 +72,8 @@ public sealed class WindowManagerFrameTests : GameTest
     [InlineData("ShowPausePanel", "pausePanel", null, false)]
     [InlineData("ShowPausePanel ShowResetPanel", "resetPanel", "pausePanel", true)]
     [InlineData("ShowChestPanel ShowRatePanel", "ratePanel", "keyPanel", false)]
+    [InlineData("SwitchToCheat", "cheatPanel", "staticPanel", false)]
+    [InlineData("ShowPausePanel SwitchToCheat", "cheatPanel", "pausePanel", true)]
     public void TheBackKeyPressesTheWayBackOfTheTopmostPanel(string opened, string closed, string? stillShowing, bool flag)
     {
         var stage = Stage();
