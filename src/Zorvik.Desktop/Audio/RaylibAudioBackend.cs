@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Zorvik.Engine;
 using Zorvik.Engine.Audio;
@@ -5,20 +7,24 @@ using Zorvik.Engine.Audio;
 namespace Zorvik.Desktop.Audio;
 
 /// <summary>
-/// Plays the engine's voices on raylib's sound device. Each voice is an alias of its clip's sound, so
-/// voices of one clip overlap with their own volume and pitch; finished aliases are kept for reuse.
+/// Plays the engine's mix on raylib's sound device as one audio stream, filled from raylib's audio thread,
+/// so raylib itself mixes nothing and a slow frame never leaves a gap in the sound.
 /// </summary>
-sealed class RaylibAudioBackend : IAudioBackend, IDisposable
+sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 {
-    sealed record Voice(AudioClip Clip, Sound Alias, bool Loop);
+    /// <summary>The mix the device's thread asks for; raylib's stream callback takes no state of its own.</summary>
+    static AudioMixer? heard;
 
-    readonly Dictionary<AudioClip, Sound> sounds = [];
-    readonly Dictionary<AudioClip, Stack<Sound>> spare = [];
-    readonly Dictionary<int, Voice> voices = [];
-    readonly List<int> finished = [];
-    int lastVoice;
+    readonly AudioMixer mixer = new();
+    readonly AudioStream stream;
 
-    RaylibAudioBackend() { }
+    RaylibAudioBackend()
+    {
+        stream = Raylib.LoadAudioStream((uint)mixer.SampleRate, 32, AudioMixer.Channels);
+        heard = mixer;
+        Raylib.SetAudioStreamCallback(stream, &Fill);
+        Raylib.PlayAudioStream(stream);
+    }
 
     /// <summary>The device's backend, or null (after one warning) when there is no sound device.</summary>
     public static RaylibAudioBackend? Open()
@@ -33,69 +39,43 @@ sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         return null;
     }
 
-    public unsafe void Load(AudioClip clip)
-    {
-        if (sounds.ContainsKey(clip)) return;
-        // The first field of raylib's wave counts frames, whatever the binding calls it.
-        fixed (float* samples = clip.Samples)
-        {
-            var wave = new Wave { SampleCount = (uint)clip.FrameCount, SampleRate = (uint)clip.SampleRate, SampleSize = 32, Channels = (uint)clip.Channels, Data = samples };
-            sounds.Add(clip, Raylib.LoadSoundFromWave(wave));
-        }
-        spare.Add(clip, new Stack<Sound>());
-    }
+    /// <summary>The mixer reads the clips' own samples; there is nothing to upload.</summary>
+    public void Load(AudioClip clip) { }
 
-    public int Play(AudioClip clip, float volume, float pitch, bool loop)
-    {
-        Load(clip);
-        var alias = spare[clip].TryPop(out var reused) ? reused : Raylib.LoadSoundAlias(sounds[clip]);
-        Raylib.SetSoundVolume(alias, volume);
-        Raylib.SetSoundPitch(alias, pitch);
-        Raylib.PlaySound(alias);
-        voices.Add(++lastVoice, new Voice(clip, alias, loop));
-        return lastVoice;
-    }
+    public int Play(AudioClip clip, float volume, float pitch, bool loop) => mixer.Play(clip, volume, pitch, loop);
 
-    public void SetVoice(int voice, float volume, float pitch)
-    {
-        if (!voices.TryGetValue(voice, out var v)) return;
-        Raylib.SetSoundVolume(v.Alias, volume);
-        Raylib.SetSoundPitch(v.Alias, pitch);
-    }
+    public void SetVoice(int voice, float volume, float pitch) => mixer.Change(voice, volume, pitch);
 
-    public void Stop(int voice)
-    {
-        if (!voices.Remove(voice, out var v)) return;
-        Raylib.StopSound(v.Alias);
-        spare[v.Clip].Push(v.Alias);
-    }
+    public void Stop(int voice) => mixer.Stop(voice);
 
-    public bool IsPlaying(int voice) => voices.TryGetValue(voice, out var v) && (v.Loop || Raylib.IsSoundPlaying(v.Alias));
+    public bool IsPlaying(int voice) => mixer.IsPlaying(voice);
 
-    public void SetMasterVolume(float volume) => Raylib.SetMasterVolume(volume);
+    public void SetMasterVolume(float volume) => mixer.MasterVolume = volume;
 
-    /// <summary>Restarts looping voices that reached their end and retires the others.</summary>
-    public void Update()
-    {
-        finished.Clear();
-        foreach (var (id, voice) in voices)
-        {
-            if (Raylib.IsSoundPlaying(voice.Alias)) continue;
-            if (voice.Loop) Raylib.PlaySound(voice.Alias);
-            else finished.Add(id);
-        }
-        foreach (var id in finished) Stop(id);
-    }
+    /// <summary>The device's thread keeps the stream fed; the frame loop has nothing to do.</summary>
+    public void Update() { }
 
     public void Dispose()
     {
-        foreach (var voice in voices.Values) Raylib.UnloadSoundAlias(voice.Alias);
-        foreach (var aliases in spare.Values)
-            foreach (var alias in aliases) Raylib.UnloadSoundAlias(alias);
-        foreach (var sound in sounds.Values) Raylib.UnloadSound(sound);
-        voices.Clear();
-        spare.Clear();
-        sounds.Clear();
+        Raylib.StopAudioStream(stream);
+        Raylib.UnloadAudioStream(stream);
+        heard = null;
         Raylib.CloseAudioDevice();
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void Fill(void* buffer, uint frames)
+    {
+        var output = new Span<float>(buffer, (int)frames * AudioMixer.Channels);
+        try
+        {
+            if (heard is { } mixer) mixer.Render(output);
+            else output.Clear();
+        }
+        catch (Exception)
+        {
+            // An exception must not cross into the device's native thread; a moment of silence is the lesser fault.
+            output.Clear();
+        }
     }
 }

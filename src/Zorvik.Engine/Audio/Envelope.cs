@@ -4,6 +4,10 @@ namespace Zorvik.Engine.Audio;
 /// An attack-decay-sustain-release loudness curve over a sound: rises from 0 to 1 in Attack seconds, falls
 /// to Sustain (0 to 1) in Decay seconds, holds, and fades to 0 over the last Release seconds of the sound.
 /// </summary>
+/// <remarks>
+/// The rise and the fade follow half a cosine, which leaves and meets silence without a corner: a straight
+/// ramp's corners are heard as a faint click every time a short sound starts.
+/// </remarks>
 public readonly record struct Envelope
 {
     public Envelope(float attack, float decay, float sustain, float release)
@@ -25,12 +29,15 @@ public readonly record struct Envelope
     /// <summary>Loudness at the given seconds from the start, for a sound of the given length.</summary>
     public float LevelAt(float time, float length)
     {
-        float level = time < Attack ? time / Attack
+        float level = time < Attack ? Smooth(time / Attack)
             : time < Attack + Decay ? 1f - (1f - Sustain) * (time - Attack) / Decay
             : Sustain;
         float toEnd = length - time;
-        return toEnd < Release ? level * MathF.Max(toEnd, 0f) / Release : level;
+        return toEnd < Release ? level * Smooth(MathF.Max(toEnd, 0f) / Release) : level;
     }
+
+    /// <summary>0 to 1 along a curve that leaves and meets both ends flat and without a bend (the smootherstep polynomial).</summary>
+    internal static float Smooth(float x) => x * x * x * (x * (6f * x - 15f) + 10f);
 
     static float NonNegative(float seconds, string name) =>
         seconds >= 0f && float.IsFinite(seconds) ? seconds : throw new ArgumentOutOfRangeException(name);

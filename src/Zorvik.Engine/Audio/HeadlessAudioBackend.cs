@@ -1,32 +1,34 @@
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using Zorvik.Engine.Time;
 
 namespace Zorvik.Engine.Audio;
 
 /// <summary>
-/// A backend without a device: voices last their clip's duration divided by the pitch on the clock's
-/// unscaled time, and every voice started is recorded for tests.
+/// A backend without a device: the engine's mixer runs on the clock's unscaled time, sample-exact, and every
+/// voice started is listed for tests. With a recorder, the mix it makes is handed over as it goes.
 /// </summary>
-public sealed class HeadlessAudioBackend(GameClock clock) : IAudioBackend
+/// <remarks>
+/// Before each call the mix is brought up to the clock's time, so a voice starts at the moment it was asked
+/// for. Without a recorder nobody hears the mix, so the voices are only moved on, not mixed.
+/// </remarks>
+public sealed class HeadlessAudioBackend : IAudioBackend
 {
-    // Kept by value in the table, so that starting a sound allocates nothing once the table has room.
-    struct Voice(AudioClip clip, bool loop, float pitch, double now)
-    {
-        public readonly AudioClip Clip = clip;
-        public readonly bool Loop = loop;
-        public float Pitch = pitch;
-        /// <summary>Clip seconds played up to <see cref="Since"/>.</summary>
-        public double Played;
-        public double Since = now;
+    const int blockFrames = 1024;
 
-        public readonly double PositionAt(double now) => Played + (now - Since) * Pitch;
-    }
-
-    readonly Dictionary<int, Voice> voices = [];
+    readonly GameClock clock;
+    readonly IAudioRecorder? recorder;
+    readonly AudioMixer mixer = new();
+    readonly float[] block;
     readonly List<PlayedSound> played = [];
     readonly List<AudioClip> loaded = [];
-    int lastVoice;
+    long mixed;
+
+    public HeadlessAudioBackend(GameClock clock, IAudioRecorder? recorder = null)
+    {
+        this.clock = clock;
+        this.recorder = recorder;
+        block = recorder is null ? [] : new float[blockFrames * AudioMixer.Channels];
+        mixed = Due;
+    }
 
     /// <summary>Every voice started, in order.</summary>
     public IReadOnlyList<PlayedSound> Played => played;
@@ -34,46 +36,78 @@ public sealed class HeadlessAudioBackend(GameClock clock) : IAudioBackend
     /// <summary>Every clip uploaded, in order.</summary>
     public IReadOnlyList<AudioClip> Loaded => loaded;
 
-    public float MasterVolume { get; private set; } = 1f;
+    public float MasterVolume => mixer.MasterVolume;
+
+    /// <summary>Voices being mixed at the clock's time, fading tails included.</summary>
+    public int VoiceCount
+    {
+        get
+        {
+            CatchUp();
+            return mixer.VoiceCount;
+        }
+    }
 
     public void Load(AudioClip clip) => loaded.Add(clip);
 
     public int Play(AudioClip clip, float volume, float pitch, bool loop)
     {
-        voices[++lastVoice] = new Voice(clip, loop, pitch, clock.UnscaledTime);
+        CatchUp();
         played.Add(new PlayedSound(clip, clock.UnscaledTime, volume, pitch, loop, MasterVolume));
-        return lastVoice;
+        return mixer.Play(clip, volume, pitch, loop);
     }
 
     public void SetVoice(int voice, float volume, float pitch)
     {
-        ref var v = ref CollectionsMarshal.GetValueRefOrNullRef(voices, voice);
-        if (Unsafe.IsNullRef(ref v)) return;
-        double now = clock.UnscaledTime;
-        v.Played = v.PositionAt(now);
-        v.Since = now;
-        v.Pitch = pitch;
+        CatchUp();
+        mixer.Change(voice, volume, pitch);
     }
 
-    public void Stop(int voice) => voices.Remove(voice);
+    public void Stop(int voice)
+    {
+        CatchUp();
+        mixer.Stop(voice);
+    }
 
-    public bool IsPlaying(int voice) =>
-        voices.TryGetValue(voice, out var v) && (v.Loop || v.PositionAt(clock.UnscaledTime) < v.Clip.Duration);
+    public bool IsPlaying(int voice)
+    {
+        CatchUp();
+        return mixer.IsPlaying(voice);
+    }
 
     /// <summary>Some voice of the clip is playing now.</summary>
     public bool IsSounding(AudioClip clip)
     {
-        foreach (var (id, v) in voices)
-            if (v.Clip == clip && IsPlaying(id)) return true;
-        return false;
+        CatchUp();
+        return mixer.IsPlaying(clip);
     }
 
-    public void SetMasterVolume(float volume) => MasterVolume = volume;
-
-    /// <summary>Forgets finished voices.</summary>
-    public void Update()
+    public void SetMasterVolume(float volume)
     {
-        foreach (var id in voices.Keys)
-            if (!IsPlaying(id)) voices.Remove(id);
+        CatchUp();
+        mixer.MasterVolume = volume;
+    }
+
+    public void Update() => CatchUp();
+
+    /// <summary>Mixed frames the clock's time asks for.</summary>
+    long Due => (long)Math.Round(clock.UnscaledTime * mixer.SampleRate);
+
+    void CatchUp()
+    {
+        long due = Due;
+        if (recorder is null)
+        {
+            if (due > mixed) mixer.Skip(due - mixed);
+            mixed = Math.Max(mixed, due);
+            return;
+        }
+        while (mixed < due)
+        {
+            var frames = block.AsSpan(0, (int)Math.Min(blockFrames, due - mixed) * AudioMixer.Channels);
+            mixer.Render(frames);
+            recorder.Write(frames);
+            mixed += frames.Length / AudioMixer.Channels;
+        }
     }
 }
