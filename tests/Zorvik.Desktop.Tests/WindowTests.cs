@@ -11,7 +11,7 @@ public sealed class WindowTests(LevelTwoSave save) : IClassFixture<LevelTwoSave>
 
     public void Dispose() => Directory.Delete(folder, true);
 
-    /// <summary>Start panel at 540x960 and in windows of other shapes: the play button sits where the layout puts it, bars beside or above and below.</summary>
+    /// <summary>Start panel at 540x960 and in windows of other shapes: the play button sits where the layout puts it, the scene all around the frame.</summary>
     [WindowToolsTheory]
     [InlineData(540, 960)]
     [InlineData(900, 700)]
@@ -25,11 +25,27 @@ public sealed class WindowTests(LevelTwoSave save) : IClassFixture<LevelTwoSave>
 
         var looks = game.WaitFor("the start panel's play button", l => l.Shows(play, Green));
         Assert.Equal((width, height), (looks.Width, looks.Height));
-        AssertBarsMatch(looks);
+        AssertSceneAroundTheFrame(looks);
 
         game.Click(play);
 
         game.WaitFor("the level started: the play button gone", l => !l.Shows(play, Green));
+    }
+
+    /// <summary>In a wide window the world goes on beside the frame, and a panel's dimming darkens it there too.</summary>
+    [WindowToolsFact]
+    public void BesideTheFrameTheSceneShowsAndDarkensWhenTheShopOpens()
+    {
+        const int width = 1280, height = 720;
+        using var game = WindowedGame.Start("--data-dir", folder, "--seed", "3", "--size", $"{width}x{height}");
+        var inPlay = game.WaitFor("the level's shop button", l => l.Shows(InFrame(ShopButton, width, height), Orange));
+        var beside = Beside(inPlay);
+        Assert.True(Spread(beside) > 40, $"beside the frame is nearly one colour in {inPlay.File}");
+
+        var shop = game.ClickUntil(InFrame(ShopButton, width, height), "the shop's close button", l => l.Shows(InFrame(ShopClose, width, height), Red));
+
+        double before = Brightness(beside), after = Brightness(Beside(shop));
+        Assert.True(after < before * 0.6, $"beside the frame {before:F0} before the shop, {after:F0} with it open in {shop.File}");
     }
 
     [WindowToolsFact]
@@ -88,17 +104,33 @@ public sealed class WindowTests(LevelTwoSave save) : IClassFixture<LevelTwoSave>
         Assert.True(OnTheDisplay((kept.X, kept.Y, kept.Width, kept.Height)), $"{kept} is kept");
     }
 
-    /// <summary>The two bars (left and right, or top and bottom) have one colour, the floor's.</summary>
-    static void AssertBarsMatch(Looks looks)
+    /// <summary>Where the window reaches past the frame (left and right, or above and below), the scene goes on: not one flat colour.</summary>
+    static void AssertSceneAroundTheFrame(Looks looks)
+    {
+        if (Hosting.PortraitFrame.Fit(looks.Width, looks.Height).FillsWindow(looks.Width, looks.Height)) return;
+        Assert.True(Spread(Beside(looks)) > 40, $"around the frame is nearly one colour in {looks.File}");
+    }
+
+    /// <summary>Every fourth pixel of the window outside the portrait frame.</summary>
+    static List<Color> Beside(Looks looks)
     {
         var frame = Hosting.PortraitFrame.Fit(looks.Width, looks.Height);
-        if (frame.FillsWindow(looks.Width, looks.Height)) return;
-        (Point A, Point B) bars = frame.X > 0
-            ? (new Point(frame.X / 2, looks.Height / 2), new Point(looks.Width - 1 - frame.X / 2, looks.Height / 2))
-            : (new Point(looks.Width / 2, frame.Y / 2), new Point(looks.Width / 2, looks.Height - 1 - frame.Y / 2));
-        Color a = looks.At(bars.A), b = looks.At(bars.B);
-        Assert.True(a.Equals(b), $"bars {a} and {b} differ in {looks.File}");
-        Assert.False(a.Equals(looks.At(new Point(frame.X + frame.Width / 2, frame.Y + frame.Height / 2))), "the bar has the plate's colour");
+        var outside = new List<Color>();
+        for (int y = 0; y < looks.Height; y += 4)
+            for (int x = 0; x < looks.Width; x += 4)
+                if (x < frame.X || x >= frame.X + frame.Width || y < frame.Y || y >= frame.Y + frame.Height) outside.Add(looks.At(new Point(x, y)));
+        return outside;
+    }
+
+    static double Brightness(Color c) => 0.3 * c.R + 0.59 * c.G + 0.11 * c.B;
+
+    static double Brightness(List<Color> pixels) => pixels.Average(Brightness);
+
+    /// <summary>How far apart the darkest and brightest of the pixels are, leaving out the odd few at either end.</summary>
+    static double Spread(List<Color> pixels)
+    {
+        var sorted = pixels.Select(Brightness).Order().ToList();
+        return sorted[sorted.Count * 98 / 100] - sorted[sorted.Count * 2 / 100];
     }
 }
 

@@ -12,17 +12,16 @@ namespace Zorvik.Desktop.Hosting;
 
 /// <summary>
 /// The game in a window: the device's input (the scripted player's or the panel tour's pointer in its place)
-/// before each step, then the scene and the interface in the portrait frame, between bars of the scene's
-/// background where the window has another shape. A minimised window sleeps instead.
+/// before each step, then the scene over the whole window and the interface in the portrait frame. A
+/// minimised window sleeps instead.
 /// </summary>
 sealed class WindowHost(GameWindow window, SceneRenderer scene, UiRenderer ui, DesktopApplication application, Options options,
-    AutoPlayer? player, PanelTour? tour) : IFrameHost, IDisposable
+    AutoPlayer? player, PanelTour? tour) : IFrameHost
 {
     /// <summary>How long a minimised window sleeps between looks at whether it is back.</summary>
     static readonly TimeSpan asleep = TimeSpan.FromMilliseconds(100);
 
     readonly InputDevice device = new();
-    readonly FrameTarget target = new();
     bool vsync;
 
     /// <summary>Runs the game in a window until it is closed or quit; with a panel tour, until the tour ends, saving its pages as the gallery does.</summary>
@@ -40,7 +39,7 @@ sealed class WindowHost(GameWindow window, SceneRenderer scene, UiRenderer ui, D
         runtime.Ui.TextMeasurer = ui.Measure;
         GlWarmUp.Run(scene.Shader);
         build(runtime);
-        using var host = new WindowHost(window, scene, ui, application, options, player, tour);
+        var host = new WindowHost(window, scene, ui, application, options, player, tour);
         loop.Run(runtime, host, options.Frames);
         return 0;
     }
@@ -78,17 +77,14 @@ sealed class WindowHost(GameWindow window, SceneRenderer scene, UiRenderer ui, D
     {
         var list = runtime.Ui.BuildDrawList();
         ui.Prepare(list);
-        var camera = Camera.Main;
-        target.Begin(window.Frame, window.Width, window.Height);
-        scene.Draw(runtime, camera, target);
-        ui.Draw(list);
-        target.End((camera?.BackgroundColor ?? Zorvik.Engine.Rendering.Color.Black).ToRaylib());
+        var frame = window.Frame;
+        Raylib.BeginDrawing();
+        scene.Draw(runtime, Camera.Main, (float)window.Height / frame.Height);
+        ui.Draw(list, frame, window.Width, window.Height);
         if (last && options.Screenshot is { } path) Screenshot.Save(path);
         if (tour?.ShotPage is { } page && GalleryHost.PagePath(options.Screenshot, page) is { } pagePath) Screenshot.Save(pagePath);
         Raylib.EndDrawing();
     }
-
-    public void Dispose() => target.Dispose();
 
     static bool SetVSync(bool on)
     {

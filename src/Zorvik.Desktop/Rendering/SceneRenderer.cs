@@ -41,9 +41,12 @@ sealed class SceneRenderer : IDisposable
     public GpuTextures Textures => textures;
     public LitShader Shader => shader;
 
-    /// <summary>Clears to the camera's background and draws its view; with no camera only clears.</summary>
-    /// <param name="into">Where the frame is drawn, when not straight into the window.</param>
-    public void Draw(Runtime runtime, Camera? camera, FrameTarget? into = null)
+    /// <summary>Clears to the camera's background and draws its view into the window; with no camera only clears.</summary>
+    /// <param name="windowOverFrameHeight">
+    /// How many times taller the window is than the frame the camera is fitted to: the view goes on past the
+    /// frame to the window's edges (<see cref="WindowView"/>).
+    /// </param>
+    public void Draw(Runtime runtime, Camera? camera, float windowOverFrameHeight = 1)
     {
         var background = (camera?.BackgroundColor ?? Zorvik.Engine.Rendering.Color.Black).ToRaylib();
         if (camera is null)
@@ -52,8 +55,8 @@ sealed class SceneRenderer : IDisposable
             return;
         }
         list.Gather(runtime, camera);
-        var view = ToRaylib(camera);
-        int width = into?.Width ?? Raylib.GetRenderWidth(), height = into?.Height ?? Raylib.GetRenderHeight();
+        var view = ToRaylib(camera, windowOverFrameHeight);
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         settled.Fit(width, height);
         settled.Sort(list.Opaque, new LayerPlan.View(view.Position, view.Target, view.Up, view.FovY, camera.NearClip, camera.FarClip, list.Lighting,
             camera.BackgroundColor, width, height));
@@ -70,9 +73,8 @@ sealed class SceneRenderer : IDisposable
         Rlgl.EnableFramebuffer(settled.Frame.Id);
         DrawView(view, camera, settled.Plan.Moving);
         Raylib.EndTextureMode();
-        FramebufferBlit.Copy(settled.Frame.Id, into?.Framebuffer ?? 0, width, height, depth: false);
-        if (into is null) Rlgl.DisableFramebuffer();
-        else into.Resume();
+        FramebufferBlit.Copy(settled.Frame.Id, 0, width, height, depth: false);
+        Rlgl.DisableFramebuffer();
     }
 
     /// <summary>The settled layer's patches: each area cleared to the background where asked, then its meshes cut to it.</summary>
@@ -142,10 +144,11 @@ sealed class SceneRenderer : IDisposable
         Draw(MeshBatches.SurfaceOf(mesh, material, vertexColors), single, 0, 1, vertexLit: false);
     }
 
-    public static Camera3D ToRaylib(Camera camera)
+    public static Camera3D ToRaylib(Camera camera, float windowOverFrameHeight = 1)
     {
         var t = camera.Transform;
-        return new Camera3D(t.Position, t.Position + t.Forward, t.Up, camera.FieldOfView, CameraProjection.Perspective);
+        float fieldOfView = WindowView.FieldOfView(camera.FieldOfView, windowOverFrameHeight);
+        return new Camera3D(t.Position, t.Position + t.Forward, t.Up, fieldOfView, CameraProjection.Perspective);
     }
 
     public void Dispose()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Zorvik.Desktop.Hosting;
 using Zorvik.Desktop.Text;
 using Zorvik.Engine;
 using Zorvik.Engine.Rendering;
@@ -9,7 +10,11 @@ using Rect = Zorvik.Engine.UI.Rect;
 
 namespace Zorvik.Desktop.Rendering;
 
-/// <summary>Draws the interface's draw list over the 3D view: panels, pictures with fills, outlines and text.</summary>
+/// <summary>
+/// Draws the interface's draw list over the 3D view, in the portrait frame of the window: panels, pictures
+/// with fills, outlines and text. A plain panel over the whole frame, a modal panel's dimming, covers the
+/// whole window.
+/// </summary>
 sealed class UiRenderer(GameFont font, GpuTextures textures, MeshPictureRenderer meshPictures)
 {
     const int CornerSegments = 8;
@@ -29,7 +34,16 @@ sealed class UiRenderer(GameFont font, GpuTextures textures, MeshPictureRenderer
             if (item.Graphic is Image { Sprite: { } sprite }) PictureOf(sprite);
     }
 
-    public void Draw(UiDrawList list)
+    /// <summary>Draws the list laid out for the frame, in a window of the given size.</summary>
+    public void Draw(UiDrawList list, PortraitFrame frame, int windowWidth, int windowHeight)
+    {
+        PlaceOrigin(frame.X, frame.Y, windowWidth, windowHeight);
+        var window = new Rect(-frame.X, -frame.Y, windowWidth, windowHeight);
+        Draw(list, new Vector2(frame.Width, frame.Height), window, new Vector2(frame.X, frame.Y));
+        PlaceOrigin(0, 0, windowWidth, windowHeight);
+    }
+
+    void Draw(UiDrawList list, Vector2 frame, Rect window, Vector2 origin)
     {
         Rect? clip = null;
         foreach (ref readonly var item in list.Items)
@@ -39,24 +53,45 @@ sealed class UiRenderer(GameFont font, GpuTextures textures, MeshPictureRenderer
             PictureTexture? picture = null;
             if (item.Graphic is Image { Sprite: { } sprite })
             {
-                if (clip is not null) clip = Clip(null);
+                if (clip is not null) clip = Clip(null, origin);
                 picture = PictureOf(sprite);
             }
-            if (item.Clip != clip) clip = Clip(item.Clip);
+            if (item.Clip != clip) clip = Clip(item.Clip, origin);
+            if (CoversFrame(item, frame))
+            {
+                DrawPanel(window, 0, item.Color.ToRaylib());
+                continue;
+            }
             bool rotated = item.Rotation != 0;
             if (rotated) BeginRotation(item.Pivot, item.Rotation);
             if (item.Graphic is Image image) DrawImage(item, image, picture);
             else DrawText(list.RunsOf(item), item.Color.ToRaylib());
             if (rotated) EndRotation();
         }
-        if (clip is not null) Clip(null);
+        if (clip is not null) Clip(null, origin);
     }
 
-    /// <summary>Draws what follows only inside the screen rectangle, or everywhere for null.</summary>
-    static Rect? Clip(Rect? area)
+    /// <summary>Interface coordinates from here on count from this point of the window, which is the window's size.</summary>
+    static void PlaceOrigin(int x, int y, int windowWidth, int windowHeight)
     {
         Rlgl.DrawRenderBatchActive();
-        if (area is { } r) Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(-x, windowWidth - x, windowHeight - y, -y, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+    }
+
+    /// <summary>A plain panel, no picture, no turn, no clip, reaching over the whole frame: it stands for the whole screen.</summary>
+    static bool CoversFrame(in UiDrawItem item, Vector2 frame) =>
+        item is { Graphic: Image { Sprite: null }, Radial: null, Rotation: 0, Clip: null }
+        && item.Rect.X <= 0 && item.Rect.Y <= 0 && item.Rect.Max.X >= frame.X && item.Rect.Max.Y >= frame.Y;
+
+    /// <summary>Draws what follows only inside the frame's rectangle, whose corner is at the origin in the window, or everywhere for null.</summary>
+    static Rect? Clip(Rect? area, Vector2 origin)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (area is { } r)
+            Raylib.BeginScissorMode((int)MathF.Floor(r.X + origin.X), (int)MathF.Floor(r.Y + origin.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
         else Raylib.EndScissorMode();
         return area;
     }
