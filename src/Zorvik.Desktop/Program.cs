@@ -2,6 +2,7 @@ using Zorvik.DevTools;
 using Zorvik.Desktop.Cli;
 using Zorvik.Desktop.Demos;
 using Zorvik.Desktop.Hosting;
+using Zorvik.Desktop.Notifications;
 using Zorvik.Engine;
 using Zorvik.Game;
 
@@ -23,12 +24,26 @@ static class Program
             CommandLine.Answer(args, Console.Out);
             return 0;
         }
+        if (options.PostReminder) return PostReminder(options);
         // Pages saved as pictures look the same each run: each frame is exactly 1/60 s.
         bool shootingPages = options.Screenshot is not null && (options.Gallery || options.Panels);
         using var loop = new FrameLoop(options.Fast || shootingPages);
         int code = Run(loop, options);
         loop.WriteReport(options.ReportFrames);
         return code;
+    }
+
+    /// <summary>The timer's run while the game is closed: no window, no start-up of the game.</summary>
+    static int PostReminder(Options options)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            Console.Error.WriteLine($"Zorvik: {CommandLine.PostReminderOption} is run by the Linux desktop's timer; this system shows reminders its own way.");
+            return 2;
+        }
+        var dataFolder = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+        var bus = SessionBusAddress.Find(Environment.GetEnvironmentVariable);
+        return ReminderPost.RunAsync(dataFolder, bus, TimeProvider.System, NotificationBus.DefaultLimit).GetAwaiter().GetResult();
     }
 
     static int Run(FrameLoop loop, Options options)

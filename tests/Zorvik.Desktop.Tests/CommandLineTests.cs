@@ -26,6 +26,7 @@ public class CommandLineTests
         { ["-h"], new Options { Help = true } },
         { ["--version"], new Options { Version = true } },
         { ["--field", "400", "--report-frames", "f.tsv"], new Options { Field = 400, ReportFrames = "f.tsv" } },
+        { ["--post-reminder", "--data-dir", "/tmp/a b"], new Options { PostReminder = true, DataDir = "/tmp/a b" } },
     };
 
     [Theory]
@@ -61,6 +62,8 @@ public class CommandLineTests
     [InlineData(new[] { "--tuning-url", "file:///etc/passwd" }, "needs an http or https address")]
     [InlineData(new[] { "--field", "-5" }, "--field needs a whole number of at least 0")]
     [InlineData(new[] { "--field", "50", "--headless" }, "--field shows the field in a window")]
+    [InlineData(new[] { "--post-reminder", "--headless" }, "--post-reminder posts the kept reminder and exits; it takes --data-dir only")]
+    [InlineData(new[] { "--post-reminder", "--autoplay", "--data-dir", "d" }, "it takes --data-dir only")]
     public void RejectsWithAClearReason(string[] args, string reason)
     {
         var (options, error) = CommandLine.Parse(args);

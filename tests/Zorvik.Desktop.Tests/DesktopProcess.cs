@@ -22,6 +22,10 @@ static class DesktopProcess
 
     public static Result Run(params string[] args) => Start(Dotnet, [Path.Combine(AppContext.BaseDirectory, "Zorvik.dll"), .. args]);
 
+    /// <summary>Runs with these variables set in its environment (null removes one).</summary>
+    public static Result RunWith(IReadOnlyDictionary<string, string?> environment, params string[] args) =>
+        Start(Dotnet, [Path.Combine(AppContext.BaseDirectory, "Zorvik.dll"), .. args], environment: environment);
+
     /// <summary>Runs as on a machine with no display at all.</summary>
     public static Result RunWithoutDisplay(params string[] args) =>
         Start(Dotnet, [Path.Combine(AppContext.BaseDirectory, "Zorvik.dll"), .. args], withoutDisplay: true);
@@ -36,7 +40,7 @@ static class DesktopProcess
 
     public static string Dotnet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
 
-    static Result Start(string file, string[] args, bool withoutDisplay = false)
+    static Result Start(string file, string[] args, bool withoutDisplay = false, IReadOnlyDictionary<string, string?>? environment = null)
     {
         var info = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true };
         if (withoutDisplay)
@@ -44,6 +48,7 @@ static class DesktopProcess
             info.Environment.Remove("DISPLAY");
             info.Environment.Remove("WAYLAND_DISPLAY");
         }
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>()) info.Environment[name] = value;
         foreach (var arg in args) info.ArgumentList.Add(arg);
         using var process = Process.Start(info)!;
         var output = process.StandardOutput.ReadToEndAsync();

@@ -36,6 +36,10 @@ public static class CommandLine
         "show every panel of the game one after another, in a fresh save (or --data-dir's); " +
         "--screenshot FILE.png saves them as the gallery does; with --test-build the developer parts too");
 
+    public const string PostReminderOption = "--post-reminder";
+    static readonly Option<bool> postReminder = Flag(PostReminderOption,
+        "post the daily reminder kept in the data folder if it is due, then exit without a window (what the reminder timer runs)");
+
     static readonly RootCommand root = Build();
 
     /// <summary>The options, or the reason the arguments make no sense.</summary>
@@ -63,6 +67,7 @@ public static class CommandLine
             Gallery = result.GetValue(gallery),
             Field = result.GetValue(field),
             Panels = result.GetValue(panels),
+            PostReminder = result.GetValue(postReminder),
             Help = result.Action is HelpAction,
             Version = result.GetResult(root.Options.OfType<VersionOption>().Single()) is not null,
         };
@@ -76,7 +81,7 @@ public static class CommandLine
     static RootCommand Build()
     {
         var command = new RootCommand("Zorvik, a casual 3D sorting game: drag each object into the box that carries its picture.");
-        Option[] all = [dataDir, language, seed, size, headless, fast, frames, screenshot, reportFrames, demo, testBuild, tuningUrl, autoplay, findOne, gallery, field, panels];
+        Option[] all = [dataDir, language, seed, size, headless, fast, frames, screenshot, reportFrames, demo, testBuild, tuningUrl, autoplay, findOne, gallery, field, panels, postReminder];
         foreach (var option in all) command.Options.Add(option);
         return command;
     }
@@ -95,6 +100,8 @@ public static class CommandLine
                 "--gallery shows the content in a window; it cannot be used with --autoplay, --demo or --headless.",
             { Panels: true } when options.Gallery || options.Autoplay || options.Demo is not null || options.Headless =>
                 "--panels shows the game's panels in a window; it cannot be used with --gallery, --autoplay, --demo or --headless.",
+            { PostReminder: true } when options with { PostReminder = false, DataDir = null } != new Options() =>
+                PostReminderOption + " posts the kept reminder and exits; it takes --data-dir only.",
             _ => null,
         };
         return error is null ? (options, null) : (null, error);

@@ -55,6 +55,9 @@ public sealed record Options
     public int Width => Size?.Width ?? 540;
     public int Height => Size?.Height ?? 960;
 
+    /// <summary>Post the data folder's kept reminder if it is due, and exit: what the reminder timer runs.</summary>
+    public bool PostReminder { get; init; }
+
     public bool Help { get; init; }
 
     public bool Version { get; init; }

@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using Zorvik.Desktop.Ads;
 using Zorvik.Desktop.Cli;
 using Zorvik.Desktop.Notifications;
@@ -38,8 +39,15 @@ static class GameStart
         Platform.Notifications = Notifications(dataFolder);
     }
 
-    /// <summary>What is still being handed to the desktop when the game quits is finished first.</summary>
-    static DesktopNotifications Notifications(string dataFolder)
+    /// <summary>
+    /// The one place the notification service is chosen. On Linux what is still being handed to the desktop when
+    /// the game quits is finished first; elsewhere reminders are kept for the run only.
+    /// </summary>
+    static ILocalNotifications Notifications(string dataFolder) =>
+        OperatingSystem.IsLinux() ? LinuxNotifications(dataFolder) : new RecordingNotifications();
+
+    [SupportedOSPlatform("linux")]
+    static DesktopNotifications LinuxNotifications(string dataFolder)
     {
         var notifications = DesktopNotifications.ForSession(dataFolder);
         AppDomain.CurrentDomain.ProcessExit += (_, _) => notifications.Dispose();

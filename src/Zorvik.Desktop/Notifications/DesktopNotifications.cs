@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using System.Security.Cryptography;
 using System.Text;
 using Zorvik.Engine;
@@ -6,125 +7,163 @@ using Zorvik.Game;
 namespace Zorvik.Desktop.Notifications;
 
 /// <summary>
-/// The game's local notifications on a Linux desktop. A notification that is due is posted to the desktop's
-/// notification server over the session bus; a later one is handed to the user's systemd as a timer, or,
-/// without a user session, kept in a file in the data folder and posted at the first start after its time.
-/// Without a session bus it says so once in the log and keeps what it was asked in that file.
+/// The game's local notifications on a Linux desktop. A scheduled reminder is kept in the data folder and handed
+/// to the user's systemd as a persistent timer (else to an autostart entry), which at its time runs the game's
+/// own executable to post it; see <see cref="ReminderPost"/>. While the game runs the player is in it, so the
+/// game itself posts nothing: a start closes a reminder already shown, and cancelling removes everything.
 /// </summary>
 /// <remarks>
-/// The game calls it on the main thread; the bus calls and programs run one after another on a worker, so a
-/// frame never waits for them. <see cref="Idle"/> completes when everything asked so far is done.
+/// The game calls it on the main thread. Files and programs run one after another on a worker, and bus calls
+/// on another, each with a time limit, so a frame never waits for them; the exit waits for the files and
+/// programs only. A bus that is missing, silent or failing costs one log line, once.
 /// </remarks>
+[SupportedOSPlatform("linux")]
 sealed class DesktopNotifications : ILocalNotifications, IDisposable
 {
     public const string AppName = "Zorvik";
 
-    /// <summary>Urgency of a notification on a channel this run has not registered (it was, in an earlier one).</summary>
-    const byte normalUrgency = 1;
-
-    static readonly TimeSpan disposeLimit = TimeSpan.FromSeconds(5);
+    /// <summary>What the exit waits for at most: programs that hang are killed well within it.</summary>
+    static readonly TimeSpan disposeLimit = TimeSpan.FromSeconds(20);
 
     readonly ReminderFile file;
-    readonly UserTimer? timer;
+    readonly UserTimer timer;
+    readonly AutostartEntry autostart;
+    readonly IReadOnlyList<string> command;
     readonly TimeProvider clock;
     readonly string unit;
     readonly Dictionary<string, NotificationChannel> channels = [];
-    readonly List<uint> shown = [];
-    readonly object gate = new();
-    NotificationBus? bus;
-    Task work;
+    readonly WorkQueue local = new("Notification service"), desktop = new("Notification server");
+    readonly Task<NotificationBus?> bus;
+    volatile bool busFailed;
 
     /// <param name="busAddress">The session bus; null or empty for none.</param>
-    /// <param name="timer">The user's systemd; null where there is none.</param>
-    public DesktopNotifications(string dataFolder, string? busAddress, UserTimer? timer, TimeProvider clock)
+    /// <param name="executable">The game's executable, which the timer or the autostart entry runs to post.</param>
+    public DesktopNotifications(string dataFolder, string? busAddress, UserTimer timer, AutostartEntry autostart,
+        IReadOnlyList<string> executable, TimeProvider clock, TimeSpan busLimit)
     {
         file = new ReminderFile(Path.Combine(dataFolder, ReminderFile.FileName));
         this.timer = timer;
+        this.autostart = autostart;
         this.clock = clock;
+        command = ReminderCommand.For(executable, dataFolder);
         unit = UnitName(dataFolder);
-        work = Task.CompletedTask;
-        Then(() => ConnectAndPostDue(busAddress));
+        bus = Connect(busAddress, busLimit);
+        local.Then(CloseShown);
     }
 
-    /// <summary>The desktop's own bus and systemd, from the environment.</summary>
-    public static DesktopNotifications ForSession(string dataFolder) =>
-        new(dataFolder, Environment.GetEnvironmentVariable("DBUS_SESSION_BUS_ADDRESS"), UserTimer.Detect(Environment.GetEnvironmentVariable), TimeProvider.System);
-
-    /// <summary>Completes once everything asked so far has been done.</summary>
-    public Task Idle
+    /// <summary>The desktop's own bus, systemd and folders, from the environment.</summary>
+    public static DesktopNotifications ForSession(string dataFolder)
     {
-        get
-        {
-            lock (gate) return work;
-        }
+        Func<string, string?> environment = Environment.GetEnvironmentVariable;
+        string config = ConfigFolder(environment);
+        var systemctl = UserTimer.Runs(environment) ? ExecutableOnPath.Find("systemctl", environment) : null;
+        return new(dataFolder, SessionBusAddress.Find(environment),
+            new UserTimer(Path.Combine(config, "systemd", "user"), systemctl, ChildProcess.DefaultLimit),
+            new AutostartEntry(Path.Combine(config, "autostart", UnitName(dataFolder) + ".desktop")),
+            ReminderCommand.RunningGame(), TimeProvider.System, NotificationBus.DefaultLimit);
     }
 
-    /// <summary>One timer unit for each data folder, so two players on one account keep their own reminder.</summary>
+    /// <summary>$XDG_CONFIG_HOME, else ~/.config.</summary>
+    public static string ConfigFolder(Func<string, string?> environment) =>
+        environment("XDG_CONFIG_HOME") is { Length: > 0 } config && Path.IsPathRooted(config)
+            ? config
+            : Path.Combine(environment("HOME") is { Length: > 0 } home ? home : Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
+
+    /// <summary>One timer unit and autostart entry for each data folder, so two players on one account keep their own reminder.</summary>
     public static string UnitName(string dataFolder) =>
         "zorvik-reminder-" + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(dataFolder)))[..12];
 
-    public void RegisterChannel(NotificationChannel channel) => Then(() =>
-    {
-        channels[channel.Id] = channel;
-        return Task.CompletedTask;
-    });
+    /// <summary>Completes once everything asked so far has been done, on the bus too.</summary>
+    public Task Idle => Settled();
 
-    public void CancelAll() => Then(async () =>
+    async Task Settled()
     {
-        if (bus is not null)
-            foreach (var id in shown) await bus.CloseAsync(id);
-        shown.Clear();
-        timer?.Stop(unit);
+        Task files, calls;
+        do
+        {
+            files = local.Tail;
+            calls = desktop.Tail;
+            await Task.WhenAll(files, calls);
+        } while (files != local.Tail || calls != desktop.Tail);
+    }
+
+    public void RegisterChannel(NotificationChannel channel) => local.Then(() => channels[channel.Id] = channel);
+
+    /// <summary>Removes the kept reminder, its timer and autostart entry, and closes it if it was shown.</summary>
+    public void CancelAll() => local.Then(() =>
+    {
+        var kept = file.Read(clock.GetUtcNow());
         file.Delete();
+        timer.Remove(unit);
+        autostart.Remove();
+        if (kept?.ShownId is { } id) OnServer(server => server.CloseAsync(id));
     });
 
-    public void Schedule(LocalNotification notification, DateTimeOffset fireTime) => Then(async () =>
+    /// <summary>The file copy first, so that a timer or entry that fails to be made still leaves the reminder kept.</summary>
+    public void Schedule(LocalNotification notification, DateTimeOffset fireTime) => local.Then(() =>
     {
-        var desktop = new DesktopNotification(notification.Title, notification.Text,
-            channels.TryGetValue(notification.ChannelId, out var channel) ? DesktopNotification.UrgencyOf(channel.Importance) : normalUrgency);
-        bool due = fireTime <= clock.GetUtcNow();
-        if (due && bus is not null) await Post(desktop);
-        else if (!due && timer is not null && timer.Start(unit, fireTime, AppName, desktop)) return;
-        else file.Write(fireTime, desktop);
+        var urgency = channels.TryGetValue(notification.ChannelId, out var channel) ? DesktopNotification.UrgencyOf(channel.Importance) : DesktopNotification.NormalUrgency;
+        file.Write(new KeptReminder(fireTime, new DesktopNotification(notification.Title, notification.Text, urgency)));
+        if (!timer.Arrange(unit, fireTime, command)) autostart.Write(command);
     });
 
-    async Task ConnectAndPostDue(string? busAddress)
+    /// <summary>
+    /// The player is in the game now: a reminder shown while it was closed goes, and its file with it once the
+    /// server has it closed (until then a later start can try again).
+    /// </summary>
+    void CloseShown()
     {
-        var kept = file.Read();
-        bus = await NotificationBus.ConnectAsync(busAddress);
-        if (bus is null)
+        if (file.Read(clock.GetUtcNow())?.ShownId is not { } id) return;
+        OnServer(async server =>
         {
-            Log.Info($"No session bus: reminders are kept in {file.Path} and shown at a start after their time.");
-            return;
+            await server.CloseAsync(id);
+            local.Then(() =>
+            {
+                if (file.Read(clock.GetUtcNow())?.ShownId == id) file.Delete();
+            });
+        });
+    }
+
+    async Task<NotificationBus?> Connect(string? address, TimeSpan limit)
+    {
+        if (string.IsNullOrEmpty(address))
+        {
+            Log.Info($"No session bus: a reminder shown while the game was closed is not closed by it; reminders are kept in {file.Path}.");
+            return null;
         }
-        if (kept is { } due && due.FireTime <= clock.GetUtcNow())
+        try
         {
-            await Post(due.Notification);
-            file.Delete();
+            return await NotificationBus.ConnectAsync(address, limit);
+        }
+        catch (NotificationBusException e)
+        {
+            Fail(e);
+            return null;
         }
     }
 
-    async Task Post(DesktopNotification notification) => shown.Add(await bus!.NotifyAsync(AppName, notification));
-
-    /// <summary>Queues the step after everything asked before it; a failing step is logged and the queue goes on.</summary>
-    void Then(Func<Task> step)
+    void OnServer(Func<NotificationBus, Task> call) => desktop.Then(async () =>
     {
-        lock (gate) work = work.ContinueWith(async _ =>
+        if (busFailed || await bus is not { } server) return;
+        try
         {
-            try
-            {
-                await step();
-            }
-            catch (Exception e)
-            {
-                Log.Warning($"Notification service: {e.Message}");
-            }
-        }, TaskScheduler.Default).Unwrap();
+            await call(server);
+        }
+        catch (NotificationBusException e)
+        {
+            Fail(e);
+        }
+    });
+
+    void Fail(NotificationBusException e)
+    {
+        busFailed = true;
+        Log.Warning($"Notification server: {e.Message}; the game makes no more calls to it this run.");
     }
 
     public void Dispose()
     {
-        Idle.Wait(disposeLimit);
-        bus?.Dispose();
+        local.Tail.Wait(disposeLimit);
+        _ = bus.ContinueWith(static connected => connected.Result?.Dispose(), TaskScheduler.Default);
     }
 }

@@ -1,68 +1,83 @@
-using System.ComponentModel;
-using System.Diagnostics;
 using System.Globalization;
 using Zorvik.Engine;
+
+using System.Runtime.Versioning;
 
 namespace Zorvik.Desktop.Notifications;
 
 /// <summary>
-/// The user's systemd: a transient timer that posts the reminder with busctl at its time, whether the game is
-/// running or not. Every program is started with an argument list, never through a shell.
+/// The user's systemd: a persistent timer and its service, written as unit files in the user's unit folder, run
+/// the reminder command at the due time whether the game is running or not; a time missed while the machine
+/// was off fires at the next login. Every program is started with an argument list, never through a shell.
 /// </summary>
-sealed class UserTimer(string systemdRun = "systemd-run", string systemctl = "systemctl")
+/// <param name="unitFolder">The user's unit folder ($XDG_CONFIG_HOME/systemd/user).</param>
+/// <param name="systemctl">The systemctl to run; null where the user has no systemd, so that only files are removed.</param>
+[SupportedOSPlatform("linux")]
+sealed class UserTimer(string unitFolder, string? systemctl, TimeSpan processLimit)
 {
-    static readonly TimeSpan processLimit = TimeSpan.FromSeconds(10);
-
     /// <summary>A user session with its own systemd: the manager's private socket lies in the runtime folder.</summary>
-    public static UserTimer? Detect(Func<string, string?> environment)
+    public static bool Runs(Func<string, string?> environment)
     {
         var runtimeFolder = environment("XDG_RUNTIME_DIR");
-        if (string.IsNullOrEmpty(runtimeFolder) || !File.Exists(Path.Combine(runtimeFolder, "systemd", "private"))) return null;
-        return OnPath("systemd-run", environment) && OnPath("systemctl", environment) && OnPath("busctl", environment) ? new UserTimer() : null;
+        return !string.IsNullOrEmpty(runtimeFolder) && File.Exists(Path.Combine(runtimeFolder, "systemd", "private"))
+            && ExecutableOnPath.Find("systemctl", environment) is not null;
     }
 
-    /// <summary>What systemd-run is given: the unit, the universal time to fire at, and the busctl call that posts.</summary>
-    public static IReadOnlyList<string> StartArguments(string unit, DateTimeOffset at, string appName, DesktopNotification notification) =>
-    [
-        "--user", "--unit=" + unit, "--collect", "--quiet", "--timer-property=AccuracySec=1s",
-        "--on-calendar=" + at.UtcDateTime.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture) + " UTC",
-        "--", "busctl", "--user", "call", NotificationBus.ServiceName, NotificationBus.ObjectPath, NotificationBus.ServiceName, "Notify",
-        "susssasa{sv}i", appName, "0", "", notification.Title, notification.Text, "0", "1", "urgency", "y",
-        notification.Urgency.ToString(CultureInfo.InvariantCulture), "-1",
-    ];
+    public string TimerPath(string unit) => Path.Combine(unitFolder, unit + ".timer");
 
-    public bool Start(string unit, DateTimeOffset at, string appName, DesktopNotification notification) =>
-        Run(systemdRun, StartArguments(unit, at, appName, notification));
+    public string ServicePath(string unit) => Path.Combine(unitFolder, unit + ".service");
 
-    /// <summary>Stopping a transient timer removes it; one that is not there (fired, or never started) is fine.</summary>
-    public void Stop(string unit) => Run(systemctl, ["--user", "stop", unit + ".timer"], quietFailure: true);
-
-    static bool Run(string program, IReadOnlyList<string> arguments, bool quietFailure = false)
+    /// <summary>Writes and enables the timer; false, with a log line, where systemd is missing or refuses.</summary>
+    public bool Arrange(string unit, DateTimeOffset at, IReadOnlyList<string> command)
     {
-        var start = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var argument in arguments) start.ArgumentList.Add(argument);
-        try
-        {
-            using var process = Process.Start(start)!;
-            var error = process.StandardError.ReadToEndAsync();
-            process.StandardOutput.ReadToEnd();
-            if (!process.WaitForExit(processLimit))
-            {
-                process.Kill();
-                Log.Warning($"{program} did not finish within {processLimit.TotalSeconds:0} s.");
-                return false;
-            }
-            if (process.ExitCode == 0) return true;
-            if (!quietFailure) Log.Warning($"{program} failed ({process.ExitCode}): {error.Result.Trim()}");
-            return false;
-        }
-        catch (Exception e) when (e is Win32Exception or InvalidOperationException)
-        {
-            Log.Warning($"Could not run {program}: {e.Message}");
-            return false;
-        }
+        if (systemctl is null) return false;
+        Directory.CreateDirectory(unitFolder);
+        File.WriteAllText(ServicePath(unit), ServiceText(command));
+        File.WriteAllText(TimerPath(unit), TimerText(at));
+        // The restart makes a timer that was running already take its new time.
+        return Systemctl("daemon-reload") && Systemctl("enable", unit + ".timer") && Systemctl("restart", unit + ".timer");
     }
 
-    static bool OnPath(string program, Func<string, string?> environment) =>
-        (environment("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries).Any(folder => File.Exists(Path.Combine(folder, program)));
+    /// <summary>Stops and removes the timer and its service; units never written, or a systemd gone meanwhile, are fine.</summary>
+    public void Remove(string unit)
+    {
+        if (!File.Exists(TimerPath(unit)) && !File.Exists(ServicePath(unit))) return;
+        if (systemctl is not null) Systemctl("disable", "--now", unit + ".timer");
+        File.Delete(TimerPath(unit));
+        File.Delete(ServicePath(unit));
+        if (systemctl is not null) Systemctl("daemon-reload");
+    }
+
+    public static string ServiceText(IReadOnlyList<string> command) => $"""
+        [Unit]
+        Description={DesktopNotifications.AppName} daily reminder
+
+        [Service]
+        Type=oneshot
+        ExecStart={ExecLine.ForUnit(command)}
+
+        """;
+
+    /// <summary>The time in universal time, so that a change of the local zone or summer time does not move it.</summary>
+    public static string TimerText(DateTimeOffset at) => $"""
+        [Unit]
+        Description={DesktopNotifications.AppName} daily reminder at its time
+
+        [Timer]
+        OnCalendar={at.UtcDateTime.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)} UTC
+        Persistent=true
+        AccuracySec=1s
+
+        [Install]
+        WantedBy=timers.target
+
+        """;
+
+    bool Systemctl(params string[] arguments)
+    {
+        var outcome = ChildProcess.Run(systemctl!, ["--user", .. arguments], processLimit);
+        if (outcome is { ExitCode: 0 }) return true;
+        if (outcome is not null) Log.Warning($"systemctl --user {string.Join(' ', arguments)} failed ({outcome.ExitCode}): {outcome.Error}");
+        return false;
+    }
 }

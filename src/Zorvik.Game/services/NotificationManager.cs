@@ -47,6 +47,9 @@ public sealed class NotificationManager : Component
         notifications.Schedule(DailyReminder, fireTime);
     }
 
+    /// <summary>The game reset: nothing of the old player's reminder outlives it, scheduled or shown.</summary>
+    public void ForgetReminders() => notifications.CancelAll();
+
     public void RequestNotif() => notifications.RegisterChannel(DailyChannel);
 
     /// <summary>The player's yes on the reminder question; the first reminder waits for the next start or deal.</summary>

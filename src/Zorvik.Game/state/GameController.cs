@@ -211,10 +211,11 @@ public sealed class GameController : Component
         mainCamera.Transform.PunchLocalPosition(new Vector3(0, 0, 3), 2);
     }
 
-    /// <summary>Deletes the save files and the A/B state, goes back to the first scene and quits.</summary>
+    /// <summary>Deletes the save files, the kept reminder and the A/B state, goes back to the first scene and quits.</summary>
     public void ResetTheGame()
     {
         GameMaster._Instance?.RemoveFile();
+        NotificationManager._Instance?.ForgetReminders();
         ABTest_Script._Instance?.ResetABTest();
         Runtime.Scenes.Load(0);
         QuitGame();

@@ -49,8 +49,9 @@ public sealed class GameMaster : Component
     /// <summary>How far back an unreadable save file is dated, so only a recent backup replaces it.</summary>
     const int unreadableSaveAgeDays = 10;
 
-    public string fileName = "/Zorvik.dat";
-    public string fileNameBackup = "/ZorvikBackup.dat";
+    public const string SaveFileName = "/Zorvik.dat", BackupFileName = "/ZorvikBackup.dat";
+    public string fileName = SaveFileName;
+    public string fileNameBackup = BackupFileName;
 
     // Saves come every few seconds in play: the record with its encoding buffer and the files' paths are kept from
     // save to save.

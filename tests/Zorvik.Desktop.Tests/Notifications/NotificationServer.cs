@@ -18,13 +18,20 @@ sealed class NotificationServer : IPathMethodHandler, IDisposable
 
     public sealed record Shown(uint Id, string App, string Title, string Text, byte Urgency, int ExpireTimeout);
 
-    NotificationServer(DBusConnection connection) => this.connection = connection;
+    /// <summary>A server that answers every post with an error, as one that is broken or refuses the app.</summary>
+    readonly bool refusing;
 
-    public static async Task<NotificationServer> StartAsync(string address)
+    NotificationServer(DBusConnection connection, bool refusing)
+    {
+        this.connection = connection;
+        this.refusing = refusing;
+    }
+
+    public static async Task<NotificationServer> StartAsync(string address, bool refusing = false)
     {
         var connection = new DBusConnection(address);
         await connection.ConnectAsync();
-        var server = new NotificationServer(connection);
+        var server = new NotificationServer(connection, refusing);
         connection.AddMethodHandler(server);
         await connection.RequestNameAsync(service, RequestNameOptions.Default);
         return server;
@@ -73,6 +80,11 @@ sealed class NotificationServer : IPathMethodHandler, IDisposable
 
     void Notify(MethodContext context)
     {
+        if (refusing)
+        {
+            context.ReplyError("org.freedesktop.DBus.Error.Failed", "Notifications are refused.");
+            return;
+        }
         var reader = context.Request.GetBodyReader();
         string app = reader.ReadString();
         reader.ReadUInt32();

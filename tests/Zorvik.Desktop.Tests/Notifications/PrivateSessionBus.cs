@@ -42,3 +42,13 @@ public sealed class BusFactAttribute : FactAttribute
             Skip = "No dbus-daemon: install the dbus package.";
     }
 }
+
+/// <summary>A table of cases that needs dbus-daemon, skipped and run as <see cref="BusFactAttribute"/> is.</summary>
+public sealed class BusTheoryAttribute : TheoryAttribute
+{
+    public BusTheoryAttribute()
+    {
+        if (!PrivateSessionBus.Installed && !DesktopProcess.InContinuousIntegration)
+            Skip = "No dbus-daemon: install the dbus package.";
+    }
+}

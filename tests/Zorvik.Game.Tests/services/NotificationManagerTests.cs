@@ -103,4 +103,17 @@ public sealed class NotificationManagerTests : GameTest
         Assert.False(stage.Windows.notifPanel!.ActiveSelf);
         Assert.Equal(earlier, Assert.Single(Notifications.Pending).Notification);
     }
+
+    /// <summary>The reset forgets the player, so a reminder scheduled for them must not outlive it.</summary>
+    [Fact]
+    public void TheGameResetRemovesTheScheduledReminder()
+    {
+        Runtime.Scenes.AddToBuild("Loading", _ => { });
+        var stage = Start(new TimeSpan(5, 20, 10), allowed: true);
+        Assert.Single(Notifications.Pending);
+
+        stage.Game.ResetTheGame();
+
+        Assert.Empty(Notifications.Pending);
+    }
 }
