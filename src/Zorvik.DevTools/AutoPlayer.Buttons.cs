@@ -26,7 +26,7 @@ public sealed partial class AutoPlayer
     /// <summary>
     /// The buttons that move the game on, earlier ones first, so a panel is closed only when nothing on it
     /// moves the game on: a preferred find-one level, play, collect the level's money or the daily reward,
-    /// skip the gift, "later", "not now" and "no" to the questions (so it stays in the game when asked to
+    /// skip the gift (a player model may take the video beside each of these instead), "later", "not now" and "no" to the questions (so it stays in the game when asked to
     /// leave), give up a level whose time ran out, resume a paused level, and the close of a panel that came up.
     /// </summary>
     List<Button?> MovingOnButtons()
@@ -36,13 +36,18 @@ public sealed partial class AutoPlayer
         if (PrefersFindOne) movingOn.Add(b?.FindOne);
         // One by one: a collection expression here would allocate every frame of play.
         movingOn.Add(b?.Play);
+        movingOn.Add(TakenVideo(b?.Triple));
         movingOn.Add(b?.Collect);
+        movingOn.Add(TakenVideo(b?.DailyVideo));
         movingOn.Add(b?.DailyCollect);
-        movingOn.Add(GameController._Instance?.stand?.skipBtn);
+        var stand = GameController._Instance?.stand;
+        movingOn.Add(TakenVideo(stand?.claimBtn));
+        movingOn.Add(stand?.skipBtn);
         movingOn.Add(b?.RateLater);
         movingOn.Add(b?.NotifNotNow);
         movingOn.Add(b?.ExitNo);
         movingOn.Add(b?.ResetNo);
+        movingOn.Add(TakenVideo(b?.MoreTime));
         movingOn.Add(b?.GiveUp);
         movingOn.Add(b?.Resume);
         movingOn.Add(b?.CloseDaily);

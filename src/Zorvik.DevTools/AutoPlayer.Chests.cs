@@ -22,7 +22,7 @@ public sealed partial class AutoPlayer
                 if (ClickableOn(chest.chestBtn) is { } closed) closedChests.Add(closed);
             if (closedChests.Count > 0) return closedChests[runtime.Random.Index(closedChests.Count)];
         }
-        if (!screen.BestPrizeGiven && ClickableOn(b.ChestVideo) is { } video) return video;
+        if (!screen.BestPrizeGiven && (choices is null ? ClickableOn(b.ChestVideo) : TakenVideo(b.ChestVideo)) is { } video) return video;
         return ClickableOn(b.ChestNoThanks) ?? ClickableOn(b.ChestDone);
     }
 }

@@ -73,7 +73,7 @@ public sealed partial class AutoPlayer
 
     bool Start(ObjScript obj, BoxScript? into)
     {
-        (target, box) = (obj, into);
+        (target, box, releaseAt) = (obj, Slip(obj, into), null);
         Begin(Phase.Approach);
         return true;
     }
@@ -126,6 +126,7 @@ public sealed partial class AutoPlayer
         lastHeld = p;
         if (still && Vector2.Distance(new Vector2(p.X, p.Z), new Vector2(aim.X, aim.Z)) < aimTolerance)
         {
+            if (Hesitates()) return true;
             Begin(Phase.Release);
             return false;
         }

@@ -48,6 +48,7 @@ public sealed partial class AutoPlayer(Runtime runtime)
     public void Report(InputState input)
     {
         wheelNow = 0;
+        Watch();
         bool held = Next();
         input.SetPointer(pointer, held);
         input.SetScroll(wheelNow);
@@ -74,11 +75,15 @@ public sealed partial class AutoPlayer(Runtime runtime)
         }
     }
 
-    /// <summary>Shopping first, then a button that moves the game on; with no panel open, an order or a move of its own on the plate.</summary>
+    /// <summary>
+    /// Once it looks: shopping first, then a button that moves the game on (or leaves the level); with no
+    /// panel open, an order or a move of its own on the plate.
+    /// </summary>
     bool Choose(Camera camera)
     {
+        if (!Looks()) return false;
         if (PlaysOnItsOwn && shopper.Next(clickable ??= Clickable) is { } shopping) return Shop(shopping);
-        if (PlaysOnItsOwn && (ChestScreenButton() ?? MovingOnButton() ?? PowerUpButton()) is { } next)
+        if (PlaysOnItsOwn && (ChestScreenButton() ?? LeaveButton() ?? MovingOnButton() ?? PowerUpButton()) is { } next)
         {
             button = next;
             Begin(Phase.Click);

@@ -13,6 +13,9 @@ sealed class AutoShopper
     int visitedLevel = -1;
     bool turnedTab;
 
+    /// <summary>Asked once a level whose money reaches something; without it the shopper always goes.</summary>
+    public Func<bool>? Decides { get; set; }
+
     /// <summary>One step of shopping: a button to press, a wheel turn over a grid, or, with neither, a moment's wait.</summary>
     public readonly record struct Move(Button? Press, ScrollView? WheelOver = null, float Notches = 0);
 
@@ -26,7 +29,7 @@ sealed class AutoShopper
         if (!AnyAffordable(shop) || !clickable(buttons.OpenShop)) return null;
         visitedLevel = GameMaster.level;
         turnedTab = false;
-        return new Move(buttons.OpenShop);
+        return Decides?.Invoke() == false ? null : new Move(buttons.OpenShop);
     }
 
     /// <summary>A price it can pay on the tab in view, else the other tab once; then nothing, and the close button takes it out.</summary>

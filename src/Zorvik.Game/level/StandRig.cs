@@ -35,7 +35,7 @@ public static class StandRig
         animation.present = Present(stage.Root, animation.standTop);
         var (controls, claim, skip) = StandControls.Create(camera.Transform, script);
         animation.controls = controls;
-        script.skipBtn = skip;
+        (script.claimBtn, script.skipBtn) = (claim, skip);
         return (script, claim);
     }
 

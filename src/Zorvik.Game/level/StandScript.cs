@@ -17,6 +17,9 @@ public sealed class StandScript : Component
     public ParticleSystem? boomParticle;
     public ParticleSystem? completeParticle;
 
+    /// <summary>The button that claims the gift with a video.</summary>
+    public Button? claimBtn;
+
     /// <summary>The button that turns the gift down.</summary>
     public Button? skipBtn;
 

@@ -17,7 +17,7 @@ static class InGameBarLayout
 
     public readonly record struct Parts(
         GameObject topBar, GameObject pauseBtn, GameObject shopBtn, GameObject dailyBtn, GameObject dailyBadge,
-        InGameKeyHolder keyRow, GameObject progressBar, LevelProgressBar levelProgress, GameObject cheatBar, Button openShop);
+        InGameKeyHolder keyRow, GameObject progressBar, LevelProgressBar levelProgress, GameObject cheatBar, Button pause, Button openShop);
 
     /// <summary>Everything starts hidden, as on the start panel; the developer bar shows in a test build.</summary>
     public static Parts Build(Transform layer)
@@ -42,7 +42,7 @@ static class InGameBarLayout
 
         var (progressBar, levelProgress) = ProgressBar(topBar);
         var parts = new Parts(topBar.GameObject, pause.Button.GameObject, shop.Button.GameObject, daily.Button.GameObject, badge.GameObject,
-            KeyRow(topBar), progressBar, levelProgress, DeveloperBar(layer), shop.Button);
+            KeyRow(topBar), progressBar, levelProgress, DeveloperBar(layer), pause.Button, shop.Button);
         foreach (var go in new[] { parts.topBar, parts.pauseBtn, parts.shopBtn, parts.dailyBtn, parts.keyRow.GameObject, parts.progressBar })
             go.SetActive(false);
         parts.cheatBar.SetActive(ABTest_Script._Instance is { isInTest: true });

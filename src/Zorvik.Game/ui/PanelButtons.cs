@@ -8,9 +8,9 @@ public sealed class PanelButtons
     public required Button Play, FindOne;
     public required Button Collect, Triple;
     public required Button GiveUp, MoreTime;
-    public required Button Resume, Home;
-    public required Button OpenShop, ShopTab, CloseShop;
-    public required Button DailyCollect, CloseDaily;
+    public required Button Pause, Resume, Home;
+    public required Button OpenShop, ShopTab, ShopVideo, CloseShop;
+    public required Button DailyCollect, DailyVideo, CloseDaily;
     public required Button ChestVideo, ChestNoThanks, ChestDone;
     public required Button ExitNo, RateLater, NotifNotNow, ResetNo, CheatBack;
 }

@@ -32,10 +32,10 @@ static class ShopLayout
     static readonly Lazy<Sprite> cardShade = new(static () => SoftShade.Paint(cardSize, cardCorner, shadeBlur));
 
     /// <summary>
-    /// The shop's script, on the hidden panel, its tab and close buttons; its video button joins the ad
+    /// The shop's script, on the hidden panel, its tab, video and close buttons; the video button joins the ad
     /// manager's, interactable only while a video is ready.
     /// </summary>
-    public static (ShopScript Shop, Button Tab, Button Close) Build(Transform layer)
+    public static (ShopScript Shop, Button Tab, Button Video, Button Close) Build(Transform layer)
     {
         var (panel, body, close) = FramePanelLayout.Build(layer, "Shop Panel", "shop", Palette.Orange, Palette.OrangeLip, static () => WindowManager._Instance?.CloseShopPanel());
         var shop = new ShopScript { moneyTxt = Money(body) };
@@ -65,7 +65,7 @@ static class ShopLayout
 
         AdvertisementManager._Instance?.buttons.Add(video.Button);
         panel.AddComponent(shop);
-        return (shop, tab.Button, close);
+        return (shop, tab.Button, video.Button, close);
     }
 
     static Label Money(RectTransform body)
