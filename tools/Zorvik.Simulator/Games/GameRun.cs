@@ -1,0 +1,43 @@
+using Zorvik.DevTools;
+using Zorvik.Desktop.Cli;
+using Zorvik.Desktop.Hosting;
+using Zorvik.Engine;
+using Zorvik.Game;
+using Zorvik.Simulator.Output;
+
+namespace Zorvik.Simulator.Games;
+
+/// <summary>
+/// Plays one game as the desktop starts one, headless and on game time, fetching its tuning document from the
+/// given address, the scripted player following the game's model, until the last level is done or the time cap.
+/// </summary>
+static class GameRun
+{
+    /// <summary>The perfect scripted player, without a model.</summary>
+    public const string Perfect = "perfect";
+
+    public static IReadOnlyList<string> Players { get; } = [Perfect, .. PlayerModel.All.Select(static m => m.Name)];
+
+    /// <exception cref="InvalidOperationException">The game did not join the case its document forced.</exception>
+    public static IReadOnlyList<LevelRow> Play(GameSpec spec, string tuningAddress, int levels, double capSeconds, string dataFolder)
+    {
+        Directory.CreateDirectory(dataFolder);
+        using var runtime = new Runtime(spec.Seed);
+        var options = new Options { Headless = true, Fast = true, Autoplay = true, Seed = spec.Seed, Language = "en", TuningUrl = tuningAddress, DataDir = dataFolder };
+        runtime.Screen.Resize(options.Width, options.Height);
+        Platform.Clock = new GameTimeClock(runtime.Clock);
+        var application = new DesktopApplication();
+        GameStart.Build(runtime, options, dataFolder, application);
+        // The scene takes its services as it is built, in the frames after the start.
+        var http = new HeldHttpClient(Platform.Http);
+        var events = new CountingAppEvents(Platform.AppEvents);
+        (Platform.Http, Platform.AppEvents) = (http, events);
+        var player = new AutoPlayer(runtime);
+        if (PlayerModel.Named(spec.Player) is { } model) player.Follow(model, spec.Seed);
+        var recorder = new LevelRecorder(spec, events, levels, capSeconds);
+        using (var loop = new FrameLoop(fast: true)) loop.Run(runtime, new SimulatedHost(application, player, http, recorder));
+        if (ABTest_Script._Instance?.caseName is { } joined && joined != spec.Case)
+            throw new InvalidOperationException($"The game joined case '{joined}' instead of '{spec.Case}'.");
+        return recorder.Rows;
+    }
+}
