@@ -19,7 +19,12 @@ static class GameRun
     public static IReadOnlyList<string> Players { get; } = [Perfect, .. PlayerModel.All.Select(static m => m.Name)];
 
     /// <exception cref="InvalidOperationException">The game did not join the case its document forced.</exception>
-    public static IReadOnlyList<LevelRow> Play(GameSpec spec, string tuningAddress, int levels, double capSeconds, string dataFolder)
+    public static IReadOnlyList<LevelRow> Play(GameSpec spec, string tuningAddress, int levels, double capSeconds, string dataFolder) =>
+        Play(spec, PlayerModel.Named(spec.Player), tuningAddress, levels, capSeconds, dataFolder);
+
+    /// <summary>The game played by this model (null: the perfect player), whatever the spec's player is called.</summary>
+    /// <exception cref="InvalidOperationException">The game did not join the case its document forced.</exception>
+    public static IReadOnlyList<LevelRow> Play(GameSpec spec, PlayerModel? model, string tuningAddress, int levels, double capSeconds, string dataFolder)
     {
         Directory.CreateDirectory(dataFolder);
         using var runtime = new Runtime(spec.Seed);
@@ -33,7 +38,7 @@ static class GameRun
         var events = new CountingAppEvents(Platform.AppEvents);
         (Platform.Http, Platform.AppEvents) = (http, events);
         var player = new AutoPlayer(runtime);
-        if (PlayerModel.Named(spec.Player) is { } model) player.Follow(model, spec.Seed);
+        if (model is not null) player.Follow(model, spec.Seed);
         var recorder = new LevelRecorder(spec, events, levels, capSeconds);
         using (var loop = new FrameLoop(fast: true)) loop.Run(runtime, new SimulatedHost(application, player, http, recorder));
         if (ABTest_Script._Instance?.caseName is { } joined && joined != spec.Case)

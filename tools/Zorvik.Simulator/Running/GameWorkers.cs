@@ -66,12 +66,14 @@ sealed class GameWorkers(int jobs, int levels, double capMinutes)
         return File.ReadAllLines(rowsPath).Select(LevelRow.Parse);
     }
 
-    /// <summary>This program again: its own executable, or the dotnet host with its assembly.</summary>
+    /// <summary>This program again: its own executable beside its assembly, else the dotnet host with the assembly (as a test runs it).</summary>
     static ProcessStartInfo SelfStart()
     {
-        string host = Environment.ProcessPath ?? "dotnet";
-        var start = new ProcessStartInfo(host);
-        if (Path.GetFileNameWithoutExtension(host) == "dotnet") start.ArgumentList.Add(typeof(GameWorkers).Assembly.Location);
+        string assembly = typeof(GameWorkers).Assembly.Location;
+        string executable = Path.ChangeExtension(assembly, OperatingSystem.IsWindows() ? ".exe" : null);
+        if (File.Exists(executable)) return new ProcessStartInfo(executable);
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet");
+        start.ArgumentList.Add(assembly);
         return start;
     }
 
