@@ -9,10 +9,10 @@ namespace Zorvik.DevTools;
 public sealed record PlayerModel(
     string Name, float ReactionSeconds, float HesitationSeconds, float WrongDropShare, float VideoChance, float ShopChance, float LeaveChance)
 {
-    public static readonly PlayerModel Casual = new("casual", ReactionSeconds: 0.9f, HesitationSeconds: 0.5f, WrongDropShare: 0.1f,
+    public static readonly PlayerModel Casual = new("casual", ReactionSeconds: 0.6f, HesitationSeconds: 0.3f, WrongDropShare: 0.1f,
         VideoChance: 0.3f, ShopChance: 0.4f, LeaveChance: 0.05f);
 
-    public static readonly PlayerModel Skilled = new("skilled", ReactionSeconds: 0.35f, HesitationSeconds: 0.1f, WrongDropShare: 0.02f,
+    public static readonly PlayerModel Skilled = new("skilled", ReactionSeconds: 0.25f, HesitationSeconds: 0.1f, WrongDropShare: 0.02f,
         VideoChance: 0.7f, ShopChance: 0.9f, LeaveChance: 0.01f);
 
     public static IReadOnlyList<PlayerModel> All { get; } = [Casual, Skilled];
