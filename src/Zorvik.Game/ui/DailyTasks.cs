@@ -45,8 +45,14 @@ public sealed class DailyTasks : Component
     /// <summary>Time left in the current period, negative once it has run out; kept in <see cref="tSpan"/>.</summary>
     public TimeSpan GetTSpan() => tSpan = TimeLeft(GameMaster.taskStartDate, Platform.Clock.GetUtcNow().UtcDateTime);
 
-    /// <summary>The start date holds universal time whatever kind the save file gives it, so only the ticks count.</summary>
-    public static TimeSpan TimeLeft(DateTime start, DateTime utcNow) => Period - TimeSpan.FromTicks(utcNow.Ticks - start.Ticks);
+    /// <summary>
+    /// The start date holds universal time whatever kind the save file gives it, so only the ticks count. A deal
+    /// dated after now was made under a clock ahead: it has run out, or it would stand still until that date.
+    /// </summary>
+    public static TimeSpan TimeLeft(DateTime start, DateTime utcNow) =>
+        start.Ticks > utcNow.Ticks ? runOut : Period - TimeSpan.FromTicks(utcNow.Ticks - start.Ticks);
+
+    static readonly TimeSpan runOut = TimeSpan.FromSeconds(-1);
 
     /// <summary>Progress made after the deal is complete does not count.</summary>
     public void AddTaskCount(TaskMode _mode, Models _objMode)

@@ -253,8 +253,13 @@ public sealed class DailyTasksTests : GameTest
     public void TheCountdownWritesHoursMinutesAndSecondsWithTwoDigitsEach(int days, int hours, int minutes, int seconds, string text) =>
         Assert.Equal(text, DailyPanel.Countdown(new TimeSpan(days, hours, minutes, seconds)));
 
-    /// <summary>A saved deal made this long before a start and the second after it: a new one comes a second after the period's end at the latest.</summary>
+    /// <summary>
+    /// A saved deal made this long before a start and the second after it: a new one comes a second after the
+    /// period's end at the latest. A deal made under a clock ahead (dated after now) has run out.
+    /// </summary>
     [Theory]
+    [InlineData(-60.0, true)]
+    [InlineData(-315_360_000.0, true)]
     [InlineData(0.0, false)]
     [InlineData(85798.0, false)]
     [InlineData(85799.5, false)]
@@ -273,7 +278,9 @@ public sealed class DailyTasksTests : GameTest
         stage.Frame();
 
         Assert.Equal(dealt ? DailyTasks.TaskCount : 1, GameMaster.tasks.Count);
-        Assert.Equal(dealt ? Clock.GetUtcNow().UtcDateTime.Ticks : start.Ticks, GameMaster.taskStartDate.Ticks);
+        // A deal dated ahead has run out at once, on the first frame.
+        var dealtAt = secondsAgo < 0 ? TestClock.Start.UtcDateTime : Clock.GetUtcNow().UtcDateTime;
+        Assert.Equal(dealt ? dealtAt.Ticks : start.Ticks, GameMaster.taskStartDate.Ticks);
         Assert.Equal(Shape(GameMaster.tasks), Shape(ReadRecord(SavePath).tasks));
     }
 
