@@ -51,8 +51,12 @@ public sealed class GameScene(GameSettings settings, Task<GameContent> preparing
         yield return ++done / (float)StepCount;
     }
 
-    /// <summary>The game state: its start-up reads the save files and picks the language.</summary>
-    static void CreateState() => new GameObject(nameof(GameMaster)).AddComponent<GameMaster>();
+    /// <summary>The game state: its start-up reads the save files and picks the language, which the notice of failing saves speaks.</summary>
+    static void CreateState()
+    {
+        new GameObject(nameof(GameMaster)).AddComponent<GameMaster>();
+        SaveNotice.Build();
+    }
 
     /// <summary>Analytics first, so the store can report the player's case; both survive scene loads. Then the videos and the reminder.</summary>
     void CreateServices()

@@ -58,6 +58,11 @@ public sealed class GameMaster : Component
     readonly PlayerDataRecord record = new(RecordLibrary.Name);
     readonly Dictionary<string, AtomicFile> files = [];
 
+    /// <summary>Whether saves reach the disk, for the notice that says when they do not.</summary>
+    public WriteFailures Failures { get; } = new(LogLevel.Error,
+        static (path, failure) => $"Could not write {path}: {failure.Message} Progress is not saved until the disk takes it again.",
+        "Progress is saved again.");
+
     /// <summary>
     /// The start-up sequence; a second copy destroys its own object but still reads the files. It ends by
     /// writing the save from the state it settled on, so the file is whole and in this version's form whatever
@@ -136,8 +141,8 @@ public sealed class GameMaster : Component
     void Write(string name)
     {
         AtomicFile file = FileOf(name);
-        if (!file.TryWrite(record.Encode(State, lastSaveDate: DateTime.Now), out var failure))
-            Log.Error($"Could not write {file.Path}: {failure.Message}");
+        if (file.TryWrite(record.Encode(State, lastSaveDate: DateTime.Now), out var failure)) Failures.Succeeded();
+        else Failures.Failed(file.Path, failure);
     }
 
     AtomicFile FileOf(string name)

@@ -31,7 +31,7 @@ public sealed class SaveNotice : Component
         return notice;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         bool failing = GameMaster._Instance?.Failures.Failing ?? false;
         if (pill!.ActiveSelf != failing) pill.SetActive(failing);

@@ -71,13 +71,22 @@ public sealed class AnalyticsTests : GameTest
     }
 
     [Fact]
-    public void ALineThatCannotBeWrittenIsDroppedWithAWarning()
+    public void LinesThatCannotBeWrittenAreDroppedWithOneWarningUntilTheFolderIsThere()
     {
         var nowhere = new JsonLinesFile(DataFolder + "/missing folder/analytics.jsonl");
+        var client = new JsonLinesAppEventClient(nowhere);
 
-        new JsonLinesAppEventClient(nowhere).LogAppEvent("RV_Bomb");
+        client.LogAppEvent("RV_Bomb");
+        client.LogAppEvent("RV_Magnet");
 
-        Assert.Contains(Log.Lines, l => l.Level == LogLevel.Warning && l.Message.StartsWith("Analytics line dropped", StringComparison.Ordinal));
+        var warning = Assert.Single(Log.Lines);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.StartsWith("Analytics line dropped", warning.Message, StringComparison.Ordinal);
+
+        Directory.CreateDirectory(DataFolder + "/missing folder");
+        client.LogAppEvent("RV_Hand");
+        Assert.Equal("Analytics lines are written again.", Log.Lines[^1].Message);
+        Assert.Single(File.ReadAllLines(nowhere.Path));
     }
 
     [Fact]

@@ -16,6 +16,10 @@ public sealed class JsonLinesFile(string path, TimeProvider? clock = null, long 
 
     readonly TimeProvider clock = clock ?? TimeProvider.System;
 
+    readonly WriteFailures failures = new(LogLevel.Warning,
+        static (path, failure) => $"Analytics line dropped, {path} is not writable: {failure.Message} Lines are dropped until the disk takes them again.",
+        "Analytics lines are written again.");
+
     public string Path { get; } = path;
 
     /// <summary>Where the lines before the last move aside are kept.</summary>
@@ -35,12 +39,13 @@ public sealed class JsonLinesFile(string path, TimeProvider? clock = null, long 
         try
         {
             if (File.Exists(Path) && new FileInfo(Path).Length + line.Length > maxBytes) File.Move(Path, OlderPath, overwrite: true);
-            using var file = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read);
-            file.Write(line);
+            using (var file = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read))
+                file.Write(line);
+            failures.Succeeded();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Analytics line dropped, {Path} is not writable: {e.Message}");
+            failures.Failed(Path, e);
         }
     }
 
