@@ -48,7 +48,8 @@ public sealed class WindowStateTests : IDisposable
 
         Assert.Null(WindowState.Load(folder));
 
-        var warning = Assert.Single(log.Lines);
+        // Other tests log meanwhile: only this file's line counts.
+        var warning = Assert.Single(log.Lines, l => l.Message.StartsWith($"Window state in {folder}", StringComparison.Ordinal));
         Assert.InRange(warning.Message.Length, 0, 600);
     }
 
