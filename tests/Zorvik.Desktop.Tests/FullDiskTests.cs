@@ -13,7 +13,8 @@ public sealed class FullDiskTests : IDisposable
     public static TheoryData<string, string, string> Turns => new()
     {
         { "full", "dd if=/dev/zero of=\"$data/filler\" bs=1k 2>/dev/null || true", "rm \"$data/filler\"" },
-        { "read-only", "mount -o remount,ro \"$data\"", "mount -o remount,rw \"$data\"" },
+        // A remount to read-only is refused while a file is open for writing, as in the middle of a save.
+        { "read-only", "until mount -o remount,ro \"$data\" 2>/dev/null; do sleep 0.01; done", "mount -o remount,rw \"$data\"" },
     };
 
     readonly string folder = Directory.CreateTempSubdirectory("zorvik-full-disk-").FullName;
