@@ -97,7 +97,7 @@ public sealed class ExecutableTests : IDisposable
     public void PlaygroundScreenshotIsTheWindowsSizeAndShowsAScene()
     {
         var shot = Path.Combine(folder, "shots", "playground.png");
-        var run = DesktopProcess.RunWindowed("--demo", "physics", "--fast", "--frames", "90", "--seed", "3", "--data-dir", folder, "--screenshot", shot);
+        var run = DesktopProcess.RunWindowed("--demo", "physics", "--fast", "--frames", "90", "--seed", "3", "--size", "540x960", "--data-dir", folder, "--screenshot", shot);
         Assert.True(run.ExitCode == 0, run.ToString());
         // Without a sound card (as in CI) one line says so, and the sound stack adds none of its own.
         Assert.InRange(run.Error.Split("No audio device").Length - 1, 0, 1);
@@ -110,7 +110,7 @@ public sealed class ExecutableTests : IDisposable
     {
         var shot = Path.Combine(folder, "shots", "game.png");
         // Three seconds of splash, then level 1 pours out and its boxes arrive.
-        var run = DesktopProcess.RunWindowed("--fast", "--frames", "720", "--seed", "3", "--data-dir", folder, "--screenshot", shot);
+        var run = DesktopProcess.RunWindowed("--fast", "--frames", "720", "--seed", "3", "--size", "540x960", "--data-dir", folder, "--screenshot", shot);
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Contains("Scene 'Game_Invert' loading", run.Output);
         AssertWindowSizedScene(shot);

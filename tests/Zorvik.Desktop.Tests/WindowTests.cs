@@ -52,7 +52,7 @@ public sealed class WindowTests(LevelTwoSave save) : IClassFixture<LevelTwoSave>
     public void EscapeClosesTheShopAndLosingTheFocusPausesTheLevel()
     {
         // A fresh save starts level 1 at once.
-        using var game = WindowedGame.Start("--data-dir", folder, "--seed", "3");
+        using var game = WindowedGame.Start("--data-dir", folder, "--seed", "3", "--size", "540x960");
         game.WaitFor("the level's shop button", l => l.Shows(ShopButton, Orange));
 
         game.ClickUntil(ShopButton, "the shop's close button", l => l.Shows(ShopClose, Red));
@@ -61,6 +61,20 @@ public sealed class WindowTests(LevelTwoSave save) : IClassFixture<LevelTwoSave>
 
         WindowedGame.TakeFocusAway();
         game.WaitFor("the pause panel", l => l.Shows(PauseRibbon, Blue));
+    }
+
+    /// <summary>Without a kept window or a size asked for, the window opens portrait on most of the display's height, in its middle.</summary>
+    [WindowToolsFact]
+    public void AFirstWindowOpensPortraitOnMostOfTheDisplaysHeightCentred()
+    {
+        using var game = WindowedGame.Start("--data-dir", folder);
+        var (displayWidth, displayHeight) = WindowedGame.DisplaySize();
+        var (x, y, width, height) = game.Geometry();
+
+        Assert.InRange(height, displayHeight * 0.8, displayHeight * 0.9);
+        Assert.InRange(width, height * 9 / 16 - 1, height * 9 / 16 + 1);
+        Assert.InRange(x + width / 2, displayWidth / 2 - 1, displayWidth / 2 + 1);
+        Assert.InRange(y + height / 2, displayHeight / 2 - 1, displayHeight / 2 + 1);
     }
 
     [WindowToolsFact]

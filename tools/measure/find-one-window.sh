@@ -13,10 +13,10 @@ dotnet build src/Zorvik.Desktop -c Release -v q -nologo >/dev/null
 "${game[@]}" --headless --fast --autoplay --seed 3 --frames 45000 --data-dir "$work/data" >/dev/null
 
 frames=3000
-"${game[@]}" --data-dir "$work/data" --seed 3 --frames $frames --report-frames "$work/frames.tsv" --screenshot "${SHOT:-$work/last.png}" >/dev/null &
+"${game[@]}" --data-dir "$work/data" --seed 3 --size 540x960 --frames $frames --report-frames "$work/frames.tsv" --screenshot "${SHOT:-$work/last.png}" >/dev/null &
 window=$(xdotool search --sync --name '^Zorvik$' | head -1)
 sleep 5 # the loading scene, then the start panel
-# The start panel's "Find One!" button, at the default 540x960.
+# The start panel's "Find One!" button, in a 540x960 window.
 xdotool mousemove --window "$window" 270 818 mousedown 1 sleep 0.1 mouseup 1
 wait
 

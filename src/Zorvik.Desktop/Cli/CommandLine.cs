@@ -16,7 +16,7 @@ public static class CommandLine
     static readonly Option<string?> dataDir = Text("--data-dir", "DIR", "folder for the save files (default: $XDG_DATA_HOME/zorvik or ~/.local/share/zorvik)", NonEmpty);
     static readonly Option<string?> language = Text("--lang", "en|zh-CHS", "language of the texts (default: the system language)", (name, v) => OneOf(name, v, languages));
     static readonly Option<int?> seed = Number("--seed", "N", "seed of the random source, so a run repeats", int.MinValue);
-    static readonly Option<(int, int)?> size = Value("--size", "WxH", "window size in pixels (default: as the window was left, else 540x960)", (_, v) => Size(v));
+    static readonly Option<(int, int)?> size = Value("--size", "WxH", "window size in pixels (default: as the window was left, else portrait on most of the screen's height)", (_, v) => Size(v));
     static readonly Option<bool> headless = Flag("--headless", "run without a window, in real time");
     static readonly Option<bool> fast = Flag("--fast", "do not wait between frames; each frame is 1/60 s of game time");
     static readonly Option<int?> frames = Number("--frames", "N", "stop after N frames", 1);

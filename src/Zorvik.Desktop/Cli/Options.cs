@@ -49,7 +49,7 @@ public sealed record Options
     /// <summary>Walk through every panel of the game instead of playing it.</summary>
     public bool Panels { get; init; }
 
-    /// <summary>The window's size as asked for; null lets the window open as it was left (or at the game's shape).</summary>
+    /// <summary>The window's size as asked for; null lets the window open as it was left, or as a first window on most of the screen.</summary>
     public (int Width, int Height)? Size { get; init; }
 
     public int Width => Size?.Width ?? 540;

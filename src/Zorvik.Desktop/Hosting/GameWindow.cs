@@ -5,8 +5,9 @@ using Zorvik.Engine;
 namespace Zorvik.Desktop.Hosting;
 
 /// <summary>
-/// The game's window: it opens where and as large as it was left last time (unless a size is asked for),
-/// goes fullscreen and back on F11 or Alt+Enter, and is remembered in the data folder when it closes.
+/// The game's window: it opens where and as large as it was left last time (unless a size is asked for), the
+/// first time on most of the screen's height, goes fullscreen and back on F11 or Alt+Enter, and is remembered
+/// in the data folder when it closes.
 /// </summary>
 sealed class GameWindow : IDisposable
 {
@@ -21,7 +22,7 @@ sealed class GameWindow : IDisposable
 
     /// <summary>
     /// Opens the window with the title, at the given size or else as it was left in the state folder (when one
-    /// is given); null, with the reason logged, when there is no display.
+    /// is given), else as a first window; null, with the reason logged, when there is no display.
     /// </summary>
     public static GameWindow? Open(string title, int width, int height, bool sizeGiven, string? stateFolder)
     {
@@ -30,9 +31,12 @@ sealed class GameWindow : IDisposable
             Log.Error("No display to open a window on (DISPLAY is not set); run with --headless, or under xvfb-run.");
             return null;
         }
-        var kept = sizeGiven || stateFolder is null ? null : WindowState.Load(stateFolder);
+        // A player's window, not one of the developer tools' of a fixed size.
+        bool placed = !sizeGiven && stateFolder is not null;
+        var kept = placed ? WindowState.Load(stateFolder!) : null;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // Placed before it is first shown, so it does not appear elsewhere and jump.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (placed ? ConfigFlags.HiddenWindow : 0));
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady())
         {
@@ -46,7 +50,11 @@ sealed class GameWindow : IDisposable
         Raylib.UnloadImage(icon);
         Raylib.SetWindowMinSize(PortraitFrame.ShapeWidth / 4, PortraitFrame.ShapeHeight / 4);
         // The monitors are known once the window system is up; a size asked for is the caller's to answer for.
-        if (!sizeGiven) kept = Place(kept, Current(false));
+        if (placed)
+        {
+            kept = Place(kept ?? WindowPlacement.First(MonitorWorkArea.Of(Raylib.GetCurrentMonitor())));
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        }
         var window = new GameWindow(stateFolder, kept ?? Current(false));
         if (kept is { Fullscreen: true }) window.ToggleFullscreen();
         return window;
@@ -88,11 +96,10 @@ sealed class GameWindow : IDisposable
         Raylib.CloseWindow();
     }
 
-    /// <summary>The kept window fitted to the monitors; a new one only when it does not fit, else the window system places it.</summary>
-    static WindowState? Place(WindowState? kept, WindowState opened)
+    /// <summary>The window fitted to the monitors, and put there.</summary>
+    static WindowState Place(WindowState window)
     {
-        var fitted = WindowPlacement.Fit(kept ?? opened, Monitors());
-        if (kept is null && fitted == opened) return null;
+        var fitted = WindowPlacement.Fit(window, Monitors());
         Raylib.SetWindowSize(fitted.Width, fitted.Height);
         Raylib.SetWindowPosition(fitted.X, fitted.Y);
         return fitted;

@@ -1,11 +1,23 @@
 namespace Zorvik.Desktop.Hosting;
 
 /// <summary>
-/// Fits a window to the monitors there are now: a window kept from a monitor since unplugged, or written
-/// far off by hand, would otherwise open where nobody sees it, and be kept there again.
+/// Where a window opens: the first one on most of the monitor's height, and a kept one fitted to the monitors
+/// there are now, since a window kept from a monitor since unplugged, or written far off by hand, would
+/// otherwise open where nobody sees it, and be kept there again.
 /// </summary>
 static class WindowPlacement
 {
+    /// <summary>Share of the work area's height a first window takes: large, with the desktop still around it.</summary>
+    const double FirstHeight = 0.85;
+
+    /// <summary>A first window, of the game's portrait shape, centred in the work area.</summary>
+    public static WindowState First(MonitorArea workArea)
+    {
+        int height = (int)Math.Round(workArea.Height * FirstHeight);
+        int width = Math.Min(workArea.Width, (int)Math.Round((double)height * PortraitFrame.ShapeWidth / PortraitFrame.ShapeHeight));
+        return new WindowState(workArea.X + (workArea.Width - width) / 2, workArea.Y + (workArea.Height - height) / 2, width, height, Fullscreen: false);
+    }
+
     /// <summary>
     /// The window no larger than the monitor it is most on, and inside it; one on no monitor at all is centred
     /// on the first. With no monitor known it stays as it is.

@@ -27,6 +27,20 @@ public sealed class WindowPlacementTests
         Assert.Equal(new WindowState(fittedX, fittedY, fittedWidth, fittedHeight, Fullscreen: true), fitted);
     }
 
+    /// <summary>Work areas (below a panel at the top, a monitor to the right, one turned upright, a narrow one) and the first window in each, placed in the area.</summary>
+    [Theory]
+    [InlineData(0, 32, 1920, 1168, 680, 87, 559, 993)]
+    [InlineData(1920, 0, 1280, 1024, 395, 77, 489, 870)]
+    [InlineData(0, 0, 1080, 1920, 81, 144, 918, 1632)]
+    [InlineData(0, 0, 300, 1000, 0, 75, 300, 850)] // narrower than the shape: as wide as the area
+    public void AFirstWindowIsPortraitOnMostOfTheWorkAreasHeightCentred(int x, int y, int width, int height,
+        int windowX, int windowY, int windowWidth, int windowHeight)
+    {
+        var first = WindowPlacement.First(new MonitorArea(x, y, width, height));
+
+        Assert.Equal(new WindowState(x + windowX, y + windowY, windowWidth, windowHeight, Fullscreen: false), first);
+    }
+
     [Fact]
     public void WithNoMonitorKnownTheWindowStaysAsKept()
     {
