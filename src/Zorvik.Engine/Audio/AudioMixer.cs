@@ -110,6 +110,26 @@ public sealed class AudioMixer(int sampleRate = 44100)
         }
     }
 
+    /// <summary>
+    /// The clip as a mixer of the given rate plays it alone at the volume and pitch 1: once, to its end, or
+    /// looping the given number of times round.
+    /// </summary>
+    public static float[] Alone(AudioClip clip, float volume, int? loops = null, int sampleRate = 44100)
+    {
+        var mixer = new AudioMixer(sampleRate);
+        mixer.Play(clip, volume, 1f, loops is not null);
+        long frames = loops is int times ? (long)Math.Round(clip.FrameCount * (double)sampleRate / clip.SampleRate * times) : long.MaxValue;
+        var output = new List<float>();
+        var block = new float[1024 * Channels];
+        for (long made = 0; made < frames && mixer.VoiceCount > 0; made += block.Length / Channels)
+        {
+            var part = block.AsSpan(0, (int)Math.Min(frames - made, block.Length / Channels) * Channels);
+            mixer.Render(part);
+            output.AddRange(part);
+        }
+        return [.. output];
+    }
+
     /// <summary>Mixes the next frames into the interleaved output, which it overwrites.</summary>
     public void Render(Span<float> output)
     {

@@ -53,15 +53,15 @@ public sealed class SoundMixTests : GameTest
     public void TheMusicRunsOnAcrossItsSeamWhateverTheFrameRate(float frame)
     {
         var recording = new MixRecording();
-        Record(recording, music: true);
+        var bgm = Record(recording, music: true).bgm.ASourceGet();
         var music = SoundBank.Default.Music.Samples;
         Runtime.RunFor(2.5f * (float)SoundBank.Default.Music.Duration, frame);
 
-        // The music started with the scene's first frame; from there the mix is the loop over and over.
+        // The music started with the scene's first frame; from there the mix is the loop over and over, at its level.
         var heard = recording.Left.AsSpan((int)Math.Round(Frame * Rate));
         Assert.True(heard.Length > 2 * music.Length);
         for (int i = 0; i < heard.Length; i++)
-            if (heard[i] != music[i % music.Length]) Assert.Fail($"the mix leaves the loop {i} frames in");
+            if (heard[i] != music[i % music.Length] * bgm.Volume) Assert.Fail($"the mix leaves the loop {i} frames in");
         Assert.True(LongestQuiet(heard) < Rate / 1000, "no run of silence");
     }
 

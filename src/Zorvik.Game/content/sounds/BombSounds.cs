@@ -23,11 +23,12 @@ static class BombSounds
         return hiss.ToClip("fuse sparkle");
     }
 
-    /// <summary>A deep thump under a roar of noise that darkens as it dies.</summary>
+    /// <summary>A deep thump under a roar of noise that darkens as it dies, opened by a sharp crack that small speakers can give.</summary>
     public static AudioClip Explosion(ClipSynth s)
     {
         var roar = s.Noise(1.2f).LowPass(3000f, 120f).LowPass(5000f).Shape(Envelope.Percussive(0.003f, 0.3f)).Decay(0.25f);
         var thump = s.Sweep(Waveform.Sine, 110f, 38f, 0.6f).Shape(Envelope.Percussive(0.003f, 0.2f)).Decay(0.15f);
-        return roar.Gain(0.55f).Mix(thump.Gain(0.6f)).ToClip("explosion");
+        var crack = Voices.HighPass(s.Noise(0.5f), 400f).LowPass(4000f).Shape(Envelope.Percussive(0.002f, 0.2f)).Decay(0.1f);
+        return roar.Gain(0.4f).Mix(thump.Gain(0.36f)).Mix(crack.Gain(0.6f)).ToClip("explosion");
     }
 }

@@ -15,15 +15,21 @@ static class PlayfieldSounds
         Voices.Arpeggio(s, 0.055f, ["C6", "E6", "G6"], hz => Voices.Bell(s, hz, 0.45f, 0.12f).Gain(0.3f))
             .ToClip("chime");
 
-    /// <summary>A low, soft buzz: two detuned triangles beating a dozen times a second, sinking a little.</summary>
-    public static AudioClip Buzz(ClipSynth s) =>
-        s.Sweep(Waveform.Triangle, 155f, 135f, 0.32f).Mix(s.Sweep(Waveform.Triangle, 167f, 146f, 0.32f))
-            .LowPass(800f).Shape(new Envelope(0.012f, 0f, 1f, 0.1f)).Gain(0.28f).ToClip("buzz");
+    /// <summary>
+    /// A low, soft buzz: two detuned triangles beating a dozen times a second, sinking a little, with a reedy
+    /// square an octave up that carries it on speakers too small for its low notes.
+    /// </summary>
+    public static AudioClip Buzz(ClipSynth s)
+    {
+        var low = s.Sweep(Waveform.Triangle, 155f, 135f, 0.32f).Mix(s.Sweep(Waveform.Triangle, 167f, 146f, 0.32f)).LowPass(800f);
+        var reed = s.Sweep(Waveform.Square, 310f, 270f, 0.32f).LowPass(1800f).LowPass(2400f).Gain(0.6f);
+        return low.Mix(reed).Shape(new Envelope(0.012f, 0f, 1f, 0.1f)).Gain(0.28f).ToClip("buzz");
+    }
 
     /// <summary>Two soft low mallet tocks, the second lower: "not that one", quiet enough to repeat.</summary>
     public static AudioClip NoTick(ClipSynth s) =>
-        Voices.Mallet(s, Notes.Hz("E4"), 0.07f, 0.015f).Gain(0.35f)
-            .Mix(Voices.Mallet(s, Notes.Hz("C4"), 0.08f, 0.018f).Gain(0.3f), 0.09f).ToClip("no tick");
+        Voices.Mallet(s, Notes.Hz("E4"), 0.07f, 0.015f).Gain(0.6f)
+            .Mix(Voices.Mallet(s, Notes.Hz("C4"), 0.08f, 0.018f).Gain(0.5f), 0.09f).ToClip("no tick");
 
     /// <summary>A lid thudding shut under a strummed bright chord.</summary>
     public static AudioClip BoxClose(ClipSynth s)
