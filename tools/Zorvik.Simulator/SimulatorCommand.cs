@@ -78,8 +78,11 @@ static class SimulatorCommand
         }
         try
         {
+            var clock = System.Diagnostics.Stopwatch.StartNew();
             var rows = Simulation.Play(request.Simulation!, errors);
             Finish(rows, result.GetValue(output)!.FullName, console);
+            console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"Played {request.Simulation!.ShardGames.Count} games in {clock.Elapsed.TotalSeconds:0.0} s of wall time, {request.Simulation.Jobs} at a time."));
             return 0;
         }
         catch (InvalidOperationException e)
