@@ -49,6 +49,9 @@ public sealed class NrbfObject : IEnumerable<NrbfMember>
         }
     }
 
+    /// <summary>Whether the record has the member: a record of another version may lack members added since, or carry others.</summary>
+    public bool Has(string name) => IndexOf(name) >= 0;
+
     public int GetInt32(string name) => GetPrimitive(name, PrimitiveType.Int32, "an int32").Int32;
 
     public bool GetBoolean(string name) => GetPrimitive(name, PrimitiveType.Boolean, "a bool").Boolean;

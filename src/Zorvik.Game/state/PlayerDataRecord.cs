@@ -82,47 +82,82 @@ public sealed class PlayerDataRecord(string libraryName)
     /// <summary>Dates go into the file with the local-time kind, as the format asks.</summary>
     static DateTime LocalKind(DateTime date) => DateTime.SpecifyKind(date, DateTimeKind.Local);
 
-    static PlayerData FromRecord(NrbfObject record) => new()
+    /// <summary>
+    /// A record of another version reads too: a member it lacks (added since) keeps its value for a new player,
+    /// one it has beyond ours is passed over. Only members of another shape make it unreadable.
+    /// </summary>
+    static PlayerData FromRecord(NrbfObject record)
     {
-        level = record.GetInt32(nameof(PlayerData.level)),
-        bonusLevelCount = record.GetInt32(nameof(PlayerData.bonusLevelCount)),
-        coin = record.GetInt32(nameof(PlayerData.coin)),
-        sessionCoin = record.GetInt32(nameof(PlayerData.sessionCoin)),
-        gem = record.GetInt32(nameof(PlayerData.gem)),
-        currentTheme = record.GetInt32(nameof(PlayerData.currentTheme)),
-        keyCount = record.GetInt32(nameof(PlayerData.keyCount)),
-        levelObjCount = record.GetInt32(nameof(PlayerData.levelObjCount)),
-        levelMaxObjCount = record.GetInt32(nameof(PlayerData.levelMaxObjCount)),
-        giftBoxCount = record.GetInt32(nameof(PlayerData.giftBoxCount)),
-        giftCount = record.GetInt32(nameof(PlayerData.giftCount)),
-        vibration = record.GetBoolean(nameof(PlayerData.vibration)),
-        sfx = record.GetBoolean(nameof(PlayerData.sfx)),
-        shopTutorial = record.GetBoolean(nameof(PlayerData.shopTutorial)),
-        haveFruitInNext = record.GetBoolean(nameof(PlayerData.haveFruitInNext)),
-        fruitIsDone = record.GetBoolean(nameof(PlayerData.fruitIsDone)),
-        rate = record.GetBoolean(nameof(PlayerData.rate)),
-        magnetTut = record.GetBoolean(nameof(PlayerData.magnetTut)),
-        lastSaveDate = record.GetDateTime(nameof(PlayerData.lastSaveDate)),
-        specialOwn = Int32List(record, nameof(PlayerData.specialOwn)),
-        keyObjOwn = Int32List(record, nameof(PlayerData.keyObjOwn)),
-        VIPOwn = Int32List(record, nameof(PlayerData.VIPOwn)),
-        themeOwn = Int32List(record, nameof(PlayerData.themeOwn)),
-        currentSpecialIterator = record.GetInt32(nameof(PlayerData.currentSpecialIterator)),
-        taskStartDate = record.GetDateTime(nameof(PlayerData.taskStartDate)),
-        tasks = [.. (record.GetObjectList(nameof(PlayerData.tasks), nameof(TaskObject)) ?? []).Select(ToTask)],
-        taskCollected = record.GetBoolean(nameof(PlayerData.taskCollected)),
-        notifAsked = record.GetBoolean(nameof(PlayerData.notifAsked)),
-        notifAllowed = record.GetBoolean(nameof(PlayerData.notifAllowed)),
-    };
+        var data = PlayerData.Initial();
+        var read = new Members(record);
+        read.Int32(nameof(data.level), ref data.level);
+        read.Int32(nameof(data.bonusLevelCount), ref data.bonusLevelCount);
+        read.Int32(nameof(data.coin), ref data.coin);
+        read.Int32(nameof(data.sessionCoin), ref data.sessionCoin);
+        read.Int32(nameof(data.gem), ref data.gem);
+        read.Int32(nameof(data.currentTheme), ref data.currentTheme);
+        read.Int32(nameof(data.keyCount), ref data.keyCount);
+        read.Int32(nameof(data.levelObjCount), ref data.levelObjCount);
+        read.Int32(nameof(data.levelMaxObjCount), ref data.levelMaxObjCount);
+        read.Int32(nameof(data.giftBoxCount), ref data.giftBoxCount);
+        read.Int32(nameof(data.giftCount), ref data.giftCount);
+        read.Boolean(nameof(data.vibration), ref data.vibration);
+        read.Boolean(nameof(data.sfx), ref data.sfx);
+        read.Boolean(nameof(data.shopTutorial), ref data.shopTutorial);
+        read.Boolean(nameof(data.haveFruitInNext), ref data.haveFruitInNext);
+        read.Boolean(nameof(data.fruitIsDone), ref data.fruitIsDone);
+        read.Boolean(nameof(data.rate), ref data.rate);
+        read.Boolean(nameof(data.magnetTut), ref data.magnetTut);
+        read.DateTime(nameof(data.lastSaveDate), ref data.lastSaveDate);
+        read.Int32List(nameof(data.specialOwn), ref data.specialOwn);
+        read.Int32List(nameof(data.keyObjOwn), ref data.keyObjOwn);
+        read.Int32List(nameof(data.VIPOwn), ref data.VIPOwn);
+        read.Int32List(nameof(data.themeOwn), ref data.themeOwn);
+        read.Int32(nameof(data.currentSpecialIterator), ref data.currentSpecialIterator);
+        read.DateTime(nameof(data.taskStartDate), ref data.taskStartDate);
+        if (record.Has(nameof(data.tasks)))
+            data.tasks = [.. (record.GetObjectList(nameof(data.tasks), nameof(TaskObject)) ?? []).Select(ToTask)];
+        read.Boolean(nameof(data.taskCollected), ref data.taskCollected);
+        read.Boolean(nameof(data.notifAsked), ref data.notifAsked);
+        read.Boolean(nameof(data.notifAllowed), ref data.notifAllowed);
+        return data;
+    }
 
-    static TaskObject ToTask(NrbfObject record) => new()
+    static TaskObject ToTask(NrbfObject record)
     {
-        mode = (TaskMode)record.GetEnumValue(nameof(TaskObject.mode), nameof(TaskMode)),
-        maxCount = record.GetInt32(nameof(TaskObject.maxCount)),
-        currentCount = record.GetInt32(nameof(TaskObject.currentCount)),
-        isDone = record.GetBoolean(nameof(TaskObject.isDone)),
-        objModel = (Models)record.GetEnumValue(nameof(TaskObject.objModel), nameof(Models)),
-    };
+        var task = new TaskObject();
+        var read = new Members(record);
+        if (record.Has(nameof(task.mode))) task.mode = (TaskMode)record.GetEnumValue(nameof(task.mode), nameof(TaskMode));
+        read.Int32(nameof(task.maxCount), ref task.maxCount);
+        read.Int32(nameof(task.currentCount), ref task.currentCount);
+        read.Boolean(nameof(task.isDone), ref task.isDone);
+        if (record.Has(nameof(task.objModel))) task.objModel = (Models)record.GetEnumValue(nameof(task.objModel), nameof(Models));
+        return task;
+    }
+
+    /// <summary>Reads the members a record has over the values they replace, which stay where it has none.</summary>
+    readonly struct Members(NrbfObject record)
+    {
+        public void Int32(string name, ref int value)
+        {
+            if (record.Has(name)) value = record.GetInt32(name);
+        }
+
+        public void Boolean(string name, ref bool value)
+        {
+            if (record.Has(name)) value = record.GetBoolean(name);
+        }
+
+        public void DateTime(string name, ref DateTime value)
+        {
+            if (record.Has(name)) value = record.GetDateTime(name);
+        }
+
+        public void Int32List(string name, ref List<int> value)
+        {
+            if (record.Has(name)) value = PlayerDataRecord.Int32List(record, name);
+        }
+    }
 
     /// <summary>A null list (never written by us) reads as empty, so the rest of the record still counts.</summary>
     static List<int> Int32List(NrbfObject record, string name) => record.GetInt32List(name) ?? [];

@@ -39,6 +39,26 @@ public sealed class ReferenceFormatterTests : GameTest
         Assert.DoesNotContain(Log.Lines, l => l.Message.Contains("Exception", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// A save of an older build, without the members added since, written and read back by the reference
+    /// formatter at its level: here too every member it has counts, and those it lacks are a new player's.
+    /// </summary>
+    [Fact]
+    public void ASaveOfAnOlderBuildLoadsWithTheNewMembersOfANewPlayer()
+    {
+        var master = CreateGameMaster();
+        var older = new OlderBuild.PlayerData { level = 42, coin = 12_345, keyCount = 2, sfx = true, lastSaveDate = TestClock.LocalStart, VIPOwn = [0, 3] };
+        ReferenceWrite(SavePath, older);
+        Assert.Equal(42, ((global::PlayerData)ReferenceRead(SavePath)).level);
+
+        master.Load();
+
+        var expected = PlayerData.Initial();
+        (expected.level, expected.coin, expected.keyCount, expected.vibration, expected.VIPOwn) = (42, 12_345, 2, false, [0, 3]);
+        RecordComparison.Equal(expected, GameMaster.State, except: nameof(PlayerData.lastSaveDate));
+        Assert.DoesNotContain(Log.Lines, l => l.Message.Contains("Exception", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void OurRecordsHaveTheDeclaredMembersInOrderUnderTheConfiguredLibrary()
     {
@@ -100,11 +120,12 @@ public sealed class ReferenceFormatterTests : GameTest
         public override Type? BindToType(string assemblyName, string typeName) =>
             Type.GetType($"{typeName}, {assemblyName}", Resolve, (assembly, name, ignoreCase) => assembly!.GetType(name, true, ignoreCase));
 
+        /// <summary>An older build's twin goes by the record's own name.</summary>
         public override void BindToName(Type serializedType, out string? assemblyName, out string? typeName)
         {
             bool ours = serializedType.Assembly == mirrors;
             assemblyName = ours ? RecordLibrary.Name : null;
-            typeName = ours ? serializedType.FullName : null;
+            typeName = !ours ? null : serializedType.Namespace == nameof(OlderBuild) ? serializedType.Name : serializedType.FullName;
         }
 
         static Assembly Resolve(AssemblyName name) =>
