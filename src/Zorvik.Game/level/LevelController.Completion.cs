@@ -50,7 +50,7 @@ public sealed partial class LevelController
         PowerUpManager._Instance?.ClearAll();
         StartRoutine(LevelCompleteEnum());
         Bookkeeping();
-        if (IsTheMainGame()) GameMaster.bonusLevelCount++;
+        if (IsTheMainGame()) GameMaster.bonusLevelCount = Saturating.Add(GameMaster.bonusLevelCount, 1);
         GameMaster._Instance?.Save();
     }
 
@@ -68,7 +68,7 @@ public sealed partial class LevelController
         {
             AnalyticsManager._Instance?.LogLevelComplete();
             GameMaster.levelObjCount = 0;
-            GameMaster.level++;
+            GameMaster.level = Saturating.Add(GameMaster.level, 1);
             daily?.AddTaskCount(TaskMode.mainLevel, Models.Avocado_01);
         }
     }

@@ -11,6 +11,9 @@ public static class TemplateDraws
     /// <summary>Most random draws one choice of templates makes before it settles for what it has.</summary>
     public const int DrawLimit = 101;
 
+    /// <summary>The most objects a main level releases.</summary>
+    public const int MainLevelMostObjects = 169;
+
     /// <summary>Objects to release and templates to choose for a fresh main level of this number.</summary>
     public static (int Objects, int Templates) MainLevelSize(int level, Rng random) => level switch
     {
@@ -19,7 +22,7 @@ public static class TemplateDraws
         3 => (45, 6),
         4 => (60, 8),
         5 => (75, 10),
-        _ => (random.Range(100, 169), 20),
+        _ => (random.Range(100, MainLevelMostObjects), 20),
     };
 
     /// <summary>

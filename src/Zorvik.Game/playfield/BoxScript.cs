@@ -178,7 +178,7 @@ public class BoxScript : Component
     {
         if (level is { findOne: true }) return level.findOneMoney;
         int amount = level is { bonusLevel: true } ? LevelController.BonusObjectPrice * inBoxList.Count : boxValue;
-        GameMaster.sessionCoin += amount;
+        GameMaster.sessionCoin = Saturating.Add(GameMaster.sessionCoin, amount);
         return amount;
     }
 }

@@ -50,7 +50,7 @@ public sealed class GameController : Component
 
     public void AddMoney(int _amount)
     {
-        GameMaster.coin += _amount;
+        GameMaster.coin = Saturating.Add(GameMaster.coin, _amount);
         RefreshMoney();
         GameMaster._Instance?.Save();
     }
@@ -98,7 +98,7 @@ public sealed class GameController : Component
     public void GiftClaimed()
     {
         GameMaster.specialOwn.Insert(0, GameMaster.currentSpecialIterator);
-        GameMaster.giftCount++;
+        GameMaster.giftCount = Saturating.Add(GameMaster.giftCount, 1);
         standCamera?.GetComponent<StandAnimation>()?.Play("Collect");
     }
 

@@ -49,6 +49,9 @@ public sealed class GameMaster : Component
     /// <summary>How far back an unreadable save file is dated, so only a recent backup replaces it.</summary>
     const int unreadableSaveAgeDays = 10;
 
+    /// <summary>How far ahead of now a backup's stamp may lie (a time zone ahead) and still count as newer.</summary>
+    const int backupAheadDays = 1;
+
     public const string SaveFileName = "/Zorvik.dat", BackupFileName = "/ZorvikBackup.dat";
     public string fileName = SaveFileName;
     public string fileNameBackup = BackupFileName;
@@ -95,7 +98,7 @@ public sealed class GameMaster : Component
             Load(data);
             return;
         }
-        lastSaveDate = DateTime.Now.AddDays(-unreadableSaveAgeDays);
+        lastSaveDate = Now.AddDays(-unreadableSaveAgeDays);
         LoadBackUp();
     }
 
@@ -111,13 +114,24 @@ public sealed class GameMaster : Component
             Log.Warning("The backup file is unreadable; it counts as absent.");
             return false;
         }
-        if (lastSaveDate < data.lastSaveDate)
+        if (Replaces(data))
         {
             Load(data);
             Save();
         }
         return true;
     }
+
+    /// <summary>
+    /// A backup replaces the state when it is newer and holds no less progress. The stamps are local wall-clock
+    /// times, which a time zone behind the first start's or a clock set back make look older than the backup's;
+    /// a stamp more than a day ahead was written under a clock that ran ahead, and is not newer.
+    /// </summary>
+    bool Replaces(PlayerData backup) =>
+        lastSaveDate < backup.lastSaveDate && backup.lastSaveDate <= Now.AddDays(backupAheadDays) && backup.level >= level;
+
+    /// <summary>Local time now, as the stamps are written; the platform's clock, which tests set.</summary>
+    static DateTime Now => Platform.Clock.GetLocalNow().DateTime;
 
     /// <summary>The record becomes the running game's state, lists and all.</summary>
     public static void Load(PlayerData data) => ofRuntime.Value = data;
@@ -141,7 +155,7 @@ public sealed class GameMaster : Component
     void Write(string name)
     {
         AtomicFile file = FileOf(name);
-        if (file.TryWrite(record.Encode(State, lastSaveDate: DateTime.Now), out var failure)) Failures.Succeeded();
+        if (file.TryWrite(record.Encode(State, lastSaveDate: Now), out var failure)) Failures.Succeeded();
         else Failures.Failed(file.Path, failure);
     }
 
@@ -154,7 +168,7 @@ public sealed class GameMaster : Component
 
     static PlayerData? TryRead(string name)
     {
-        if (Platform.DataFolder.TryRead(name, PlayerDataRecord.Read, out var data, out var failure)) return data;
+        if (Platform.DataFolder.TryRead(name, PlayerDataRecord.Read, out var data, out var failure)) return SavedBounds.Clamp(data);
         Log.Error("========== Exception is : " + failure.Message);
         return null;
     }

@@ -25,7 +25,7 @@ public sealed class CompletePanel : Component
         SetGiftProgress();
         tmpMoney = LevelController._Instance is { findOne: true } level ? level.findOneMoney : GameMaster.sessionCoin;
         monetTxt?.Text = GameMaster.GetDollarSign() + tmpMoney;
-        x3Txt?.Text = GameMaster.GetDollarSign() + Multiplier * tmpMoney;
+        x3Txt?.Text = GameMaster.GetDollarSign() + Saturating.Multiply(tmpMoney, Multiplier);
     }
 
     void SetGiftProgress()
@@ -47,7 +47,7 @@ public sealed class CompletePanel : Component
     /// <summary>Pays the offer, tripled when the video was watched, and hands over to what follows the level.</summary>
     public void GetMoney(bool _multi)
     {
-        GameController._Instance?.AddMoney(_multi ? Multiplier * tmpMoney : tmpMoney);
+        GameController._Instance?.AddMoney(_multi ? Saturating.Multiply(tmpMoney, Multiplier) : tmpMoney);
         GameMaster.sessionCoin = 0;
         GameMaster._Instance?.Save();
         GameController._Instance?.ShowStand();

@@ -96,6 +96,15 @@ public sealed class DailyTasks : Component
         }
     }
 
+    /// <summary>The largest target a deal gives a task of the kind.</summary>
+    public static int MostOf(TaskMode mode) => mode switch
+    {
+        TaskMode.mainLevel => 4,
+        TaskMode.bonusLevel => 2,
+        TaskMode.juiceLevel => 1,
+        _ => 14,
+    };
+
     /// <summary>
     /// Level 1 always gets one main task, one bonus task and two collect tasks of five; later deals toss a
     /// coin for each kind and fill up with collect tasks of the ordinary templates' models.
@@ -105,10 +114,10 @@ public sealed class DailyTasks : Component
         var tasks = GameMaster.tasks ??= [];
         tasks.Clear();
         bool first = GameMaster.level == 1;
-        if (Toss() || first) tasks.Add(new TaskObject { mode = TaskMode.mainLevel, maxCount = Random.Range(1, 4) });
-        if (Toss() || first) tasks.Add(new TaskObject { mode = TaskMode.bonusLevel, maxCount = Random.Range(1, 2) });
+        if (Toss() || first) tasks.Add(new TaskObject { mode = TaskMode.mainLevel, maxCount = Random.Range(1, MostOf(TaskMode.mainLevel)) });
+        if (Toss() || first) tasks.Add(new TaskObject { mode = TaskMode.bonusLevel, maxCount = Random.Range(1, MostOf(TaskMode.bonusLevel)) });
         if (Toss() && !first && ABTest_Script._Instance?.GetAsBool("juiceLevel") == true)
-            tasks.Add(new TaskObject { mode = TaskMode.juiceLevel, maxCount = 1 });
+            tasks.Add(new TaskObject { mode = TaskMode.juiceLevel, maxCount = MostOf(TaskMode.juiceLevel) });
         FillWithCollectTasks(tasks, first);
         GameMaster.taskStartDate = Platform.Clock.GetUtcNow().UtcDateTime;
         GameMaster.taskCollected = false;
@@ -128,7 +137,7 @@ public sealed class DailyTasks : Component
         while (tasks.Count < TaskCount)
         {
             var model = templates[Random.Index(templates.Count)].GetComponent<ObjScript>()!.objName;
-            tasks.Add(new TaskObject { mode = TaskMode.objectCollect, maxCount = first ? firstCollectTarget : Random.Range(5, 14), objModel = model });
+            tasks.Add(new TaskObject { mode = TaskMode.objectCollect, maxCount = first ? firstCollectTarget : Random.Range(5, MostOf(TaskMode.objectCollect)), objModel = model });
         }
     }
 

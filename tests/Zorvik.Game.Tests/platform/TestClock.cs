@@ -8,6 +8,9 @@ public sealed class TestClock : TimeProvider
 
     static readonly TimeZoneInfo zone = TimeZoneInfo.CreateCustomTimeZone("Test +05:30", new TimeSpan(5, 30, 0), "Test +05:30", "Test +05:30");
 
+    /// <summary>The local time at <see cref="Start"/>, as the game stamps its saves.</summary>
+    public static DateTime LocalStart => TimeZoneInfo.ConvertTime(Start, zone).DateTime;
+
     DateTimeOffset now = Start;
 
     public override TimeZoneInfo LocalTimeZone => zone;

@@ -42,13 +42,13 @@ static class SampleRecords
         notifAllowed = true,
     };
 
-    /// <summary>A record whose only distinguishing mark is its money, dated the given number of days ago.</summary>
+    /// <summary>A record whose only distinguishing mark is its money, dated the given number of days before the test clock's start.</summary>
     public static PlayerData Marked(int coin, double daysAgo) => new()
     {
         level = 1,
         coin = coin,
         vibration = true,
         sfx = true,
-        lastSaveDate = DateTime.Now.AddDays(-daysAgo),
+        lastSaveDate = TestClock.LocalStart.AddDays(-daysAgo),
     };
 }

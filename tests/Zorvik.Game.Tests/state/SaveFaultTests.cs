@@ -121,7 +121,7 @@ public sealed class SaveFaultTests(ITestOutputHelper output) : GameTest
         if (backupDaysAgo > 0)
         {
             var backup = ReadRecord(BackupPath);
-            backup.lastSaveDate = DateTime.Now.AddDays(-backupDaysAgo);
+            backup.lastSaveDate = TestClock.LocalStart.AddDays(-backupDaysAgo);
             WriteRecord(BackupPath, backup);
         }
         var pair = (File.ReadAllBytes(SavePath), File.ReadAllBytes(BackupPath));
@@ -150,16 +150,19 @@ public sealed class SaveFaultTests(ITestOutputHelper output) : GameTest
     }
 
     /// <summary>
-    /// The rules: a missing save takes the backup; a readable save gives way only to a strictly newer backup;
-    /// an unreadable save gives way to a backup written within the last ten days; else the state of a new player.
+    /// The rules: a missing save takes the backup; a readable save gives way only to a strictly newer backup
+    /// that is not more than a day ahead and holds no lower level; an unreadable save gives way to a backup
+    /// written within the last ten days (and not a day ahead); else the state of a new player.
     /// </summary>
     static (PlayerData Expected, string Picked) Picked(byte[]? save, byte[]? backup)
     {
         PlayerData? s = Decode(save), b = Decode(backup);
-        DateTime tenDaysAgo = DateTime.Now.AddDays(-10);
+        DateTime tenDaysAgo = TestClock.LocalStart.AddDays(-10);
         string files = $"save {Describe(save, s)}, backup {Describe(backup, b)}: ";
-        if (s is not null) return b is not null && s.lastSaveDate < b.lastSaveDate ? (b, files + "backup") : (s, files + "save");
-        bool backupWins = b is not null && b.lastSaveDate > (save is null ? DateTime.MinValue : tenDaysAgo);
+        DateTime dayAhead = TestClock.LocalStart.AddDays(1);
+        if (s is not null)
+            return b is not null && s.lastSaveDate < b.lastSaveDate && b.lastSaveDate <= dayAhead && b.level >= s.level ? (b, files + "backup") : (s, files + "save");
+        bool backupWins = b is not null && b.lastSaveDate > (save is null ? DateTime.MinValue : tenDaysAgo) && b.lastSaveDate <= dayAhead;
         return backupWins ? (b!, files + "backup") : (PlayerData.Initial(), files + "new player");
     }
 
@@ -168,7 +171,7 @@ public sealed class SaveFaultTests(ITestOutputHelper output) : GameTest
     static PlayerData? Decode(byte[]? file)
     {
         if (file is null) return null;
-        try { return PlayerDataRecord.Read(new MemoryStream(file)); }
+        try { return SavedBounds.Clamp(PlayerDataRecord.Read(new MemoryStream(file))); }
         catch (InvalidDataException) { return null; }
     }
 

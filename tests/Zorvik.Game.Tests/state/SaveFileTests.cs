@@ -8,12 +8,12 @@ public sealed class SaveFileTests : GameTest
         var master = CreateGameMaster();
         DateTime readAtStart = GameMaster.lastSaveDate;
 
-        DateTime before = DateTime.Now;
+        DateTime before = Clock.GetLocalNow().DateTime;
         for (int i = 0; i < 3; i++) master.Save();
 
         Assert.Equal(readAtStart, GameMaster.lastSaveDate);
         var written = ReadRecord(SavePath).lastSaveDate;
-        Assert.InRange(written, before, DateTime.Now);
+        Assert.InRange(written, before, Clock.GetLocalNow().DateTime);
         Assert.Equal(DateTimeKind.Local, written.Kind);
     }
 
