@@ -1,11 +1,22 @@
 namespace Zorvik.Engine;
 
-/// <summary>Keeps every line it receives, for tests; dispose to unregister.</summary>
+/// <summary>
+/// Keeps every line logged in the flow of work that made it, for tests; dispose to unregister. A flow is a thread
+/// and the tasks and threads it starts, as for <see cref="Runtime.Current"/>, so tests running side by side never
+/// read each other's lines.
+/// </summary>
 public sealed class RecordingLogSink : ILogSink, IDisposable
 {
-    readonly List<(LogLevel Level, string Message)> lines = [];
+    static readonly AsyncLocal<object?> flowMark = new();
 
-    public RecordingLogSink() => Log.AddSink(this);
+    readonly List<(LogLevel Level, string Message)> lines = [];
+    readonly object flow;
+
+    public RecordingLogSink()
+    {
+        flow = flowMark.Value ??= new object();
+        Log.AddSink(this);
+    }
 
     public IReadOnlyList<(LogLevel Level, string Message)> Lines
     {
@@ -16,6 +27,7 @@ public sealed class RecordingLogSink : ILogSink, IDisposable
 
     public void Write(LogLevel level, string message)
     {
+        if (flowMark.Value != flow) return;
         lock (lines) lines.Add((level, message));
     }
 

@@ -6,7 +6,6 @@ using Zorvik.Engine.Scene;
 
 namespace Zorvik.Desktop.Tests;
 
-[Collection(nameof(RuntimeAlone))]
 public sealed class LayerPlanTests : IDisposable
 {
     const int Width = 200, Height = 100;

@@ -6,7 +6,6 @@ using Zorvik.Engine.Scene;
 
 namespace Zorvik.Desktop.Tests;
 
-[Collection(nameof(RuntimeAlone))]
 public sealed class MeshBatchesTests : IDisposable
 {
     static readonly MeshData Ball = MeshBuilder.Sphere(0.5f);

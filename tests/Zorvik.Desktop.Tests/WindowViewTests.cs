@@ -7,7 +7,6 @@ using Camera = Zorvik.Engine.Rendering.Camera;
 
 namespace Zorvik.Desktop.Tests;
 
-[Collection(nameof(RuntimeAlone))]
 public sealed class WindowViewTests : IDisposable
 {
     readonly Runtime runtime = new();

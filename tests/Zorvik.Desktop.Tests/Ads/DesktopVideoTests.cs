@@ -9,7 +9,6 @@ using Zorvik.Game;
 namespace Zorvik.Desktop.Tests;
 
 /// <summary>The desktop's videos: real worker threads, the real overlay in a headless runtime at time scale 0.</summary>
-[Collection(nameof(RuntimeAlone))]
 public sealed class DesktopVideoTests : IDisposable
 {
     const float Frame = 1f / 60f;

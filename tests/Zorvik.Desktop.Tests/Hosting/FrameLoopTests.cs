@@ -3,7 +3,6 @@ using Zorvik.Engine;
 
 namespace Zorvik.Desktop.Tests;
 
-[Collection(nameof(RuntimeAlone))]
 public class FrameLoopTests
 {
     /// <summary>A host that records what the loop asked of it and sleeps on the frames it is told to.</summary>

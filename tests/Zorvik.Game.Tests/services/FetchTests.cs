@@ -3,6 +3,7 @@ using Zorvik.Engine;
 namespace Zorvik.Game.Tests;
 
 /// <summary>The fetch routine against a real server on loopback, from the first run on.</summary>
+[Collection(nameof(FetchesAlone))]
 public sealed class FetchTests : StoreTest
 {
     readonly TuningServer server = new();

@@ -8,6 +8,7 @@ namespace Zorvik.Game.Tests;
 /// without waiting for them, and ends on the shipped defaults with no case joined. Each would put the player
 /// into "caseA" if it were taken at its word.
 /// </summary>
+[Collection(nameof(FetchesAlone))]
 public sealed class HostileTuningTests(TuningServer server) : GameSceneTest(server.Url(DocumentPath)), IClassFixture<TuningServer>
 {
     const string DocumentPath = "tuning.json";

@@ -1,6 +1,7 @@
 namespace Zorvik.Game.Tests;
 
 /// <summary>The sample tuning document of the repository, served as the README describes.</summary>
+[Collection(nameof(FetchesAlone))]
 public sealed class SampleDocumentTests : StoreTest
 {
     readonly TuningServer server = new();

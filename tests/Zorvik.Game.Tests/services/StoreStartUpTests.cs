@@ -2,6 +2,7 @@ using Zorvik.Engine;
 
 namespace Zorvik.Game.Tests;
 
+[Collection(nameof(FetchesAlone))]
 public sealed class StoreStartUpTests : StoreTest
 {
     readonly TuningServer server = new();

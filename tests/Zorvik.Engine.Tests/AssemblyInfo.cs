@@ -1,2 +1,0 @@
-// Runtime.Current is process-wide: engine tests run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
