@@ -1,4 +1,5 @@
 using Zorvik.DevTools;
+using Zorvik.Desktop.Audio;
 using Zorvik.Desktop.Cli;
 using Zorvik.Desktop.Demos;
 using Zorvik.Desktop.Hosting;
@@ -25,6 +26,7 @@ static class Program
             return 0;
         }
         if (options.PostReminder) return PostReminder(options);
+        if (options.ExportSounds is { } folder) return SoundFiles.Export(folder);
         // Pages saved as pictures look the same each run: each frame is exactly 1/60 s.
         bool shootingPages = options.Screenshot is not null && (options.Gallery || options.Panels);
         using var loop = new FrameLoop(options.Fast || shootingPages);
@@ -71,7 +73,7 @@ static class Program
             : r => GameStart.Build(r, options, dataFolder, application);
         var player = options.Autoplay ? new AutoPlayer(runtime) { PrefersFindOne = options.FindOne } : null;
         return options.Headless
-            ? HeadlessHost.Run(loop, options.Frames, runtime, build, application, player)
+            ? HeadlessHost.Run(loop, options.Frames, options.RecordAudio, runtime, build, application, player)
             : WindowHost.Run(loop, options, dataFolder, runtime, build, application, player);
     }
 }

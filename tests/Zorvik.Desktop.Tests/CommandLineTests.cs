@@ -27,6 +27,8 @@ public class CommandLineTests
         { ["--version"], new Options { Version = true } },
         { ["--field", "400", "--report-frames", "f.tsv"], new Options { Field = 400, ReportFrames = "f.tsv" } },
         { ["--post-reminder", "--data-dir", "/tmp/a b"], new Options { PostReminder = true, DataDir = "/tmp/a b" } },
+        { ["--export-sounds", "shots/sounds"], new Options { ExportSounds = "shots/sounds" } },
+        { ["--headless", "--autoplay", "--record-audio", "run.WAV"], new Options { Headless = true, Autoplay = true, RecordAudio = "run.WAV" } },
     };
 
     [Theory]
@@ -58,6 +60,9 @@ public class CommandLineTests
     [InlineData(new[] { "--panels", "--headless" }, "--panels shows the game's panels in a window")]
     [InlineData(new[] { "--panels", "--gallery" }, "--panels shows the game's panels in a window")]
     [InlineData(new[] { "--panels", "--autoplay" }, "--panels shows the game's panels in a window")]
+    [InlineData(new[] { "--record-audio", "run.wav" }, "it needs --headless")]
+    [InlineData(new[] { "--headless", "--record-audio", "run.mp3" }, "does not end in .wav")]
+    [InlineData(new[] { "--export-sounds" }, "--export-sounds needs a value")]
     [InlineData(new[] { "--tuning-url", "samples/tuning.json" }, "needs an http or https address")]
     [InlineData(new[] { "--tuning-url", "file:///etc/passwd" }, "needs an http or https address")]
     [InlineData(new[] { "--field", "-5" }, "--field needs a whole number of at least 0")]

@@ -54,6 +54,38 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [Fact]
+    public void TheSoundsAreWrittenOneFileASlotAsPlayedWithTheMusicTwiceRound()
+    {
+        var sounds = Path.Combine(folder, "sounds");
+
+        var run = DesktopProcess.Run("--export-sounds", sounds);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        string[] slots = ["buttonSFX", "instantitateSFX", "boxCompleteSFX", "bombSparkleSFX", "bombExplodeSFX", "completeSFX", "wrongSFX", "correctSFX",
+            "failedSFX", "magnetSFX", "moneySFX", "bonusTimeSFX", "wooshSFX", "noTickSFX", "bgm"];
+        Assert.Equal(slots.Select(static s => s + ".wav").Order(), Directory.GetFiles(sounds).Select(Path.GetFileName).Order());
+        var music = WaveFile.Read(Path.Combine(sounds, "bgm.wav"));
+        int once = 2 * SoundBank.Default.Music.FrameCount;
+        Assert.Equal(2 * once, music.Length);
+        Assert.Equal(music[..once], music[once..]);
+        Assert.All(slots, slot => Assert.InRange(WaveFile.Read(Path.Combine(sounds, slot + ".wav")).Max(MathF.Abs), 0.01f, 0.9f));
+    }
+
+    [Fact]
+    public void AHeadlessRunRecordsItsMixForTheWholeRun()
+    {
+        var recording = Path.Combine(folder, "run.wav");
+
+        var run = DesktopProcess.Run("--headless", "--fast", "--frames", "120", "--data-dir", folder, "--record-audio", recording);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var mix = WaveFile.Read(recording);
+        // 120 frames of 1/60 s, in stereo frames at 44.1 kHz; the music plays from the game scene's start.
+        Assert.Equal(2 * 2 * 44100, mix.Length);
+        Assert.True(mix[^44100..].Max(MathF.Abs) > 0.01f, "the music is heard");
+    }
+
+    [Fact]
     public void AGameRunsEveryFrameAtItsLaunchTimeScale()
     {
         var report = Path.Combine(folder, "frames.tsv");

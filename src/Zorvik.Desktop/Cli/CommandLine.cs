@@ -40,6 +40,10 @@ public static class CommandLine
     static readonly Option<bool> postReminder = Flag(PostReminderOption,
         "post the daily reminder kept in the data folder if it is due, then exit without a window (what the reminder timer runs)");
 
+    static readonly Option<string?> exportSounds = Text("--export-sounds", "DIR",
+        "write every sound slot as the game plays it (at its level in the mix) as a WAV file named after the slot, the music twice round as bgm.wav, then exit", NonEmpty);
+    static readonly Option<string?> recordAudio = Text("--record-audio", "FILE.wav", "with --headless: record the game's own mix of every sound for the whole run", (_, v) => Wav(v));
+
     static readonly RootCommand root = Build();
 
     /// <summary>The options, or the reason the arguments make no sense.</summary>
@@ -68,6 +72,8 @@ public static class CommandLine
             Field = result.GetValue(field),
             Panels = result.GetValue(panels),
             PostReminder = result.GetValue(postReminder),
+            ExportSounds = result.GetValue(exportSounds),
+            RecordAudio = result.GetValue(recordAudio),
             Help = result.Action is HelpAction,
             Version = result.GetResult(root.Options.OfType<VersionOption>().Single()) is not null,
         };
@@ -81,7 +87,7 @@ public static class CommandLine
     static RootCommand Build()
     {
         var command = new RootCommand("Zorvik, a casual 3D sorting game: drag each object into the box that carries its picture.");
-        Option[] all = [dataDir, language, seed, size, headless, fast, frames, screenshot, reportFrames, demo, testBuild, tuningUrl, autoplay, findOne, gallery, field, panels, postReminder];
+        Option[] all = [dataDir, language, seed, size, headless, fast, frames, screenshot, reportFrames, demo, testBuild, tuningUrl, autoplay, findOne, gallery, field, panels, postReminder, exportSounds, recordAudio];
         foreach (var option in all) command.Options.Add(option);
         return command;
     }
@@ -100,6 +106,7 @@ public static class CommandLine
                 "--gallery shows the content in a window; it cannot be used with --autoplay, --demo or --headless.",
             { Panels: true } when options.Gallery || options.Autoplay || options.Demo is not null || options.Headless =>
                 "--panels shows the game's panels in a window; it cannot be used with --gallery, --autoplay, --demo or --headless.",
+            { RecordAudio: not null, Headless: false } => "--record-audio records the headless run's mix; it needs --headless.",
             { PostReminder: true } when options with { PostReminder = false, DataDir = null } != new Options() =>
                 PostReminderOption + " posts the kept reminder and exits; it takes --data-dir only.",
             _ => null,
@@ -187,6 +194,9 @@ public static class CommandLine
 
     static string Png(string value) =>
         value.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? value : throw new ArgumentError($"--screenshot writes PNG files; '{value}' does not end in .png.");
+
+    static string Wav(string value) =>
+        value.EndsWith(".wav", StringComparison.OrdinalIgnoreCase) ? value : throw new ArgumentError($"--record-audio writes a WAV file; '{value}' does not end in .wav.");
 
     static (int, int)? Size(string value)
     {

@@ -58,6 +58,12 @@ public sealed record Options
     /// <summary>Post the data folder's kept reminder if it is due, and exit: what the reminder timer runs.</summary>
     public bool PostReminder { get; init; }
 
+    /// <summary>Every sound slot is written into this folder as played, instead of running the game.</summary>
+    public string? ExportSounds { get; init; }
+
+    /// <summary>The headless run's mix is recorded into this WAV file.</summary>
+    public string? RecordAudio { get; init; }
+
     public bool Help { get; init; }
 
     public bool Version { get; init; }

@@ -1,4 +1,5 @@
 using Zorvik.DevTools;
+using Zorvik.Desktop.Audio;
 using Zorvik.Engine;
 using Zorvik.Game;
 
@@ -13,8 +14,11 @@ sealed class HeadlessHost(DesktopApplication application, AutoPlayer? player) : 
 
     public void BeforeStep(Runtime runtime) => player?.Report(runtime.Input);
 
-    public static int Run(FrameLoop loop, int? frames, Runtime runtime, Action<Runtime> build, DesktopApplication application, AutoPlayer? player)
+    /// <summary>Runs the game until it quits or the frames are done; with a recording file, the mix of the whole run goes into it.</summary>
+    public static int Run(FrameLoop loop, int? frames, string? recording, Runtime runtime, Action<Runtime> build, DesktopApplication application, AutoPlayer? player)
     {
+        using var recorder = recording is null ? null : SoundFiles.Record(recording, runtime);
+        if (recording is not null && recorder is null) return 1;
         build(runtime);
         loop.Run(runtime, new HeadlessHost(application, player), frames);
         return 0;

@@ -8,8 +8,11 @@ namespace Zorvik.Engine.Audio;
 /// Thread-safe: a device's audio thread renders while the main thread starts, changes and stops voices.
 /// Ids are issued once and never reused, so a stale id simply answers "not playing".
 /// </remarks>
-public sealed class AudioMixer(int sampleRate = 44100)
+public sealed class AudioMixer(int sampleRate = AudioMixer.DefaultSampleRate)
 {
+    /// <summary>The rate the game's sounds are made at and mixed at.</summary>
+    public const int DefaultSampleRate = 44100;
+
     /// <summary>Frames are interleaved left and right.</summary>
     public const int Channels = 2;
 
@@ -114,7 +117,7 @@ public sealed class AudioMixer(int sampleRate = 44100)
     /// The clip as a mixer of the given rate plays it alone at the volume and pitch 1: once, to its end, or
     /// looping the given number of times round.
     /// </summary>
-    public static float[] Alone(AudioClip clip, float volume, int? loops = null, int sampleRate = 44100)
+    public static float[] Alone(AudioClip clip, float volume, int? loops = null, int sampleRate = DefaultSampleRate)
     {
         var mixer = new AudioMixer(sampleRate);
         mixer.Play(clip, volume, 1f, loops is not null);
