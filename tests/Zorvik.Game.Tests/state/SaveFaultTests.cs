@@ -4,6 +4,7 @@ using System.Runtime.Serialization;
 using System.Runtime.Serialization.Formatters.Binary;
 using CsCheck;
 using Xunit.Abstractions;
+using Zorvik.Engine.Serialization;
 
 #pragma warning disable SYSLIB0011 // the reference formatter is the peer here, never part of the game
 
@@ -73,7 +74,71 @@ public sealed class SaveFaultTests(ITestOutputHelper output) : GameTest
         }
     }
 
+    /// <summary>The record's own member names, in the file's order.</summary>
+    static readonly string[] memberNames = [.. typeof(PlayerData).GetFields().Select(static f => f.Name)];
+
+    /// <summary>One letter of one of the record's member names changed as a bit flip there would, staying a letter or a digit's neighbour in ASCII.</summary>
+    sealed record RenamedMember(int Which, int Letter, byte Mask) : Damage
+    {
+        public string Name => memberNames[Which % memberNames.Length];
+
+        public override byte[] Apply(byte[] file)
+        {
+            byte[] pattern = [(byte)Name.Length, .. System.Text.Encoding.ASCII.GetBytes(Name)];
+            int at = file.AsSpan().IndexOf(pattern);
+            if (at < 0) return file; // an earlier damage took it
+            var damaged = (byte[])file.Clone();
+            damaged[at + 1 + Letter % Name.Length] ^= Mask;
+            return damaged;
+        }
+    }
+
+    /// <summary>A member of a version this build does not know, of a shape the format has.</summary>
+    sealed record Extra(int At, string Name, NrbfValue Value);
+
+    /// <summary>The record as another version writes it: members added since are missing, and it has members of its own.</summary>
+    sealed record OtherVersion(int[] Dropped, Extra[] Extras) : Damage
+    {
+        public IEnumerable<string> DroppedNames => Dropped.Select(static i => memberNames[i % memberNames.Length]).Distinct();
+
+        public override byte[] Apply(byte[] file)
+        {
+            NrbfObject ours;
+            try { ours = NrbfReader.Read(new MemoryStream(file), nameof(PlayerData)); }
+            catch (InvalidDataException) { return file; } // damaged already: no version writes that
+            var theirs = new NrbfObject(nameof(PlayerData));
+            var kept = ours.Members.Where(m => !DroppedNames.Contains(m.Name)).ToList();
+            for (int i = 0; i <= kept.Count; i++)
+            {
+                foreach (var extra in Extras.Where(e => e.At % (kept.Count + 1) == i && !theirs.Has(e.Name))) theirs.Add(extra.Name, extra.Value);
+                if (i < kept.Count && !theirs.Has(kept[i].Name)) theirs.Add(kept[i].Name, kept[i].Value);
+            }
+            var output = new MemoryStream();
+            NrbfWriter.Write(output, theirs);
+            return output.ToArray();
+        }
+    }
+
+    static readonly Gen<NrbfValue> extraValue = Gen.OneOf(
+        Gen.Int.Select(static v => (NrbfValue)v),
+        Gen.Bool.Select(static v => (NrbfValue)v),
+        Gen.Double.Select(static v => (NrbfValue)v),
+        Gen.String.Select(static v => (NrbfValue)v),
+        Gen.Long[0, DateTime.MaxValue.Ticks].Select(static v => (NrbfValue)new DateTime(v, DateTimeKind.Local)),
+        Gen.Int.Array[0, 5].Select(static v => NrbfValue.Int32List(v)));
+
+    static readonly Gen<Damage> otherVersion = Gen.Select(
+        Gen.Int[0, 200].Array[0, 8],
+        Gen.Select(Gen.Int[0, 60], Gen.OneOf(Gen.Const("stars"), Gen.Const("petsOwn"), Gen.Const("cloudSync"), Gen.Const("nickname")), Gen.Int[0, 9], extraValue,
+            static (at, name, suffix, value) => new Extra(at, name + suffix, value)).Array[0, 4],
+        static (dropped, extras) => (Damage)new OtherVersion(dropped, extras));
+
+    static readonly Gen<Damage> renamedMember = Gen.Select(Gen.Int[0, 200], Gen.Int[0, 40], Gen.OneOf<byte>(Gen.Const<byte>(0x01), Gen.Const<byte>(0x02), Gen.Const<byte>(0x04), Gen.Const<byte>(0x20)),
+        static (which, letter, mask) => (Damage)new RenamedMember(which, letter, mask));
+
     static readonly Gen<Damage> damage = Gen.OneOf<Damage>(
+        otherVersion,
+        renamedMember,
         Gen.Select(Gen.Double[0, 1], Gen.Byte[1, 255], (where, mask) => (Damage)new Flip(where, mask)),
         Gen.Double[0, 1].Select(where => (Damage)new Cut(where)),
         Gen.Select(Gen.Double[0, 1], Gen.Byte.Array[1, 24], (where, chunk) => (Damage)new Insert(where, chunk)),
@@ -85,6 +150,43 @@ public sealed class SaveFaultTests(ITestOutputHelper output) : GameTest
         (1, Gen.Const((byte[]?)null)),
         (2, Gen.Const<byte[]?>(real)),
         (6, damage.Array[1, 3].Select(damages => (byte[]?)damages.Aggregate(real, (file, d) => d.Apply(file)))));
+
+    /// <summary>
+    /// A save of another version, or with one of its member names damaged, and no backup: every member it holds
+    /// under its name is the state, and each one it lacks is a new player's. The reference formatter reads what is left.
+    /// </summary>
+    [Fact]
+    public void SavesOfOtherVersionsAndRenamedMembersKeepEveryMemberTheyHold()
+    {
+        byte[] real = Encode(SampleRecords.Full());
+        var outcomes = new Dictionary<string, int>();
+
+        Check.Sample(Gen.OneOf(otherVersion, renamedMember), change =>
+        {
+            IEnumerable<string> lost = change switch
+            {
+                OtherVersion other => other.DroppedNames,
+                RenamedMember renamed => [renamed.Name],
+                _ => [],
+            };
+            var expected = SampleRecords.Full();
+            foreach (var name in lost) typeof(PlayerData).GetField(name)!.SetValue(expected, typeof(PlayerData).GetField(name)!.GetValue(PlayerData.Initial()));
+            string outcome = StartOn(change.Apply(real), backup: null);
+
+            RecordComparison.Equal(SavedBounds.Clamp(expected), GameMaster.State, except: nameof(PlayerData.lastSaveDate));
+            string kind = $"{change.GetType().Name}: {outcome}";
+            outcomes[kind] = outcomes.GetValueOrDefault(kind) + 1;
+        }, iter: 300, threads: 1);
+
+        output.WriteLine(string.Join("\n", outcomes.OrderBy(o => o.Key).Select(o => $"{o.Value,4} {o.Key}")));
+    }
+
+    static byte[] Encode(PlayerData data)
+    {
+        var output = new MemoryStream();
+        PlayerDataRecord.Write(output, data);
+        return output.ToArray();
+    }
 
     [Fact]
     public void DamagedSavesAndBackupsNeverStopTheStartUpOrLoseWhatTheRulesKeep()
