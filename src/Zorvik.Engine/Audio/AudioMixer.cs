@@ -2,7 +2,7 @@ namespace Zorvik.Engine.Audio;
 
 /// <summary>
 /// Mixes every voice into one stereo stream of float frames: each voice's level and pitch, fades instead of
-/// hard stops, loops that run on without a seam, and the master volume on top.
+/// hard stops, loops that run on without a seam, the master volume on top and a safety limiter last.
 /// </summary>
 /// <remarks>
 /// Thread-safe: a device's audio thread renders while the main thread starts, changes and stops voices.
@@ -25,8 +25,12 @@ public sealed class AudioMixer(int sampleRate = AudioMixer.DefaultSampleRate)
     int count;
     int lastId;
     Ramp master = new(1f);
+    readonly Limiter limiter = new(sampleRate);
 
     public int SampleRate { get; } = sampleRate > 0 ? sampleRate : throw new ArgumentOutOfRangeException(nameof(sampleRate));
+
+    /// <summary>Frames a sound is heard later than it is mixed: the safety limiter's look-ahead.</summary>
+    public int LatencyFrames => limiter.LatencyFrames;
 
     int FadeFrames => Math.Max(1, (int)MathF.Round(FadeSeconds * SampleRate));
 
@@ -115,22 +119,28 @@ public sealed class AudioMixer(int sampleRate = AudioMixer.DefaultSampleRate)
 
     /// <summary>
     /// The clip as a mixer of the given rate plays it alone at the volume and pitch 1: once, to its end, or
-    /// looping the given number of times round.
+    /// looping the given number of times round; from the clip's first frame, the limiter's delay taken out.
     /// </summary>
     public static float[] Alone(AudioClip clip, float volume, int? loops = null, int sampleRate = DefaultSampleRate)
     {
         var mixer = new AudioMixer(sampleRate);
         mixer.Play(clip, volume, 1f, loops is not null);
-        long frames = loops is int times ? (long)Math.Round(clip.FrameCount * (double)sampleRate / clip.SampleRate * times) : long.MaxValue;
-        var output = new List<float>();
+        var heard = new List<float>();
         var block = new float[1024 * Channels];
-        for (long made = 0; made < frames && mixer.VoiceCount > 0; made += block.Length / Channels)
+        void Mix(long frames)
         {
-            var part = block.AsSpan(0, (int)Math.Min(frames - made, block.Length / Channels) * Channels);
-            mixer.Render(part);
-            output.AddRange(part);
+            for (; frames > 0; frames -= block.Length / Channels)
+            {
+                var part = block.AsSpan(0, (int)Math.Min(frames, block.Length / Channels) * Channels);
+                mixer.Render(part);
+                heard.AddRange(part);
+            }
         }
-        return [.. output];
+        if (loops is int times) Mix((long)Math.Round(clip.FrameCount * (double)sampleRate / clip.SampleRate * times));
+        else
+            while (mixer.VoiceCount > 0) Mix(block.Length / Channels);
+        Mix(mixer.LatencyFrames);
+        return [.. heard.Skip(mixer.LatencyFrames * Channels)];
     }
 
     /// <summary>Mixes the next frames into the interleaved output, which it overwrites.</summary>
@@ -143,6 +153,7 @@ public sealed class AudioMixer(int sampleRate = AudioMixer.DefaultSampleRate)
             for (int i = count - 1; i >= 0; i--)
                 if (!voices[i].MixInto(output)) Remove(i);
             ApplyMaster(output);
+            limiter.Process(output);
         }
     }
 

@@ -6,6 +6,7 @@ public class AudioMixerTests
 {
     const int Rate = 44100;
     static readonly int fadeFrames = (int)MathF.Round(AudioMixer.FadeSeconds * Rate);
+    static readonly int latency = new AudioMixer(Rate).LatencyFrames;
 
     /// <summary>A full-scale 441 Hz sine lasting a second: a hundred samples a period.</summary>
     static readonly AudioClip sine = new("sine", Enumerable.Range(0, Rate).Select(i => MathF.Sin(2 * MathF.PI * i / 100f)).ToArray(), 1, Rate);
@@ -25,14 +26,16 @@ public class AudioMixerTests
     public void ALoopRunsOnWithoutASeamHoweverTheOutputIsCut()
     {
         var noise = new Rng(5);
-        var loop = new AudioClip("loop", Enumerable.Range(0, 1000).Select(_ => noise.Range(-1f, 1f)).ToArray(), 1, Rate);
+        // Under the limiter's ceiling, so it passes untouched.
+        var loop = new AudioClip("loop", Enumerable.Range(0, 1000).Select(_ => noise.Range(-0.8f, 0.8f)).ToArray(), 1, Rate);
         var mixer = new AudioMixer(Rate);
         mixer.Play(loop, 1f, 1f, loop: true);
 
         var heard = new List<float>();
         foreach (int frames in new[] { 1, 37, 500, 999, 1963 }) heard.AddRange(Left(Render(mixer, frames)));
 
-        Assert.Equal(Enumerable.Range(0, heard.Count).Select(i => loop.Samples[i % 1000]), heard);
+        Assert.All(heard[..latency], static s => Assert.Equal(0f, s));
+        Assert.Equal(Enumerable.Range(0, heard.Count - latency).Select(i => loop.Samples[i % 1000]), heard[latency..]);
     }
 
     public static TheoryData<string> Cuts => ["stop", "restart", "master volume off", "volume off"];
@@ -50,7 +53,8 @@ public class AudioMixerTests
         else if (cut == "restart") { mixer.Stop(voice); mixer.Play(sine, 1f, 1f, false); }
         else if (cut == "master volume off") mixer.MasterVolume = 0f;
         else mixer.Change(voice, 0f, 1f);
-        var after = Left(Render(mixer, 2 * fadeFrames));
+        // What was mixed before the cut is still heard for the limiter's look-ahead.
+        var after = Left(Render(mixer, latency + 2 * fadeFrames))[latency..];
 
         // A hard cut at the peak steps by the whole amplitude, sixteen times the sine's own largest step.
         Assert.True(LargestStep(after) <= 2f * LargestStep(sine.Samples[..1025].ToArray()), "no step much larger than the sine's own");
@@ -83,7 +87,7 @@ public class AudioMixerTests
         Render(mixer, 1025);
 
         mixer.Change(voice, 1f, 2f);
-        var after = Left(Render(mixer, 1000));
+        var after = Left(Render(mixer, latency + 1000))[latency..];
 
         // The steepest a full-scale sine an octave up gets, with a little room for the glide.
         float octaveStep = 2f * MathF.PI * 2f / 100f;
@@ -114,6 +118,45 @@ public class AudioMixerTests
         mixer.Play(new AudioClip("mono", [0.5f, 0.5f], 1, Rate), 0.5f, 1f, false);
         mixer.Play(new AudioClip("stereo", [0.25f, -0.25f, 0.25f, -0.25f], 2, Rate), 1f, 1f, false);
 
-        Assert.Equal([0.5f, 0f, 0.5f, 0f, 0f, 0f], Render(mixer, 3));
+        Assert.Equal([0.5f, 0f, 0.5f, 0f, 0f, 0f], Render(mixer, latency + 3)[(latency * AudioMixer.Channels)..]);
+    }
+
+    static readonly float minusOneDecibel = MathF.Pow(10f, -1f / 20f);
+
+    public static TheoryData<string> Overloads => ["four sines in step", "three spikes at once", "squares starting at full scale"];
+
+    [Theory]
+    [MemberData(nameof(Overloads))]
+    public void TheLimiterHoldsEveryPeakUnderOneDecibelBelowFullScale(string overload)
+    {
+        var mixer = new AudioMixer(Rate);
+        var spike = new AudioClip("spike", [0f, 1f, -1f, 0f], 1, Rate);
+        var square = new AudioClip("square", Enumerable.Range(0, Rate / 4).Select(static i => i / 50 % 2 == 0 ? 1f : -1f).ToArray(), 1, Rate);
+        var (clip, voices) = overload switch
+        {
+            "four sines in step" => (sine, 4),
+            "three spikes at once" => (spike, 3),
+            _ => (square, 2),
+        };
+        for (int i = 0; i < voices; i++) mixer.Play(clip, 1f, 1f, false);
+
+        var heard = Render(mixer, Rate / 2);
+
+        Assert.True(heard.Max(MathF.Abs) <= minusOneDecibel, $"peak {20 * MathF.Log10(heard.Max(MathF.Abs)):F2} dBFS");
+        Assert.True(heard.Max(MathF.Abs) > 0.8f, "turned down only as far as needed");
+    }
+
+    [Fact]
+    public void TheLimiterHoldsASteadyLoudSoundAtASteadyLevel()
+    {
+        var mixer = new AudioMixer(Rate);
+        for (int i = 0; i < 3; i++) mixer.Play(sine, 1f, 1f, true);
+        Render(mixer, Rate / 2);
+
+        var heard = Left(Render(mixer, 44 * 100));
+
+        // Each period's peak: a limiter that pumps lets them rise and fall.
+        var peaks = heard.Chunk(100).Select(static period => period.Max(MathF.Abs)).ToArray();
+        Assert.True(peaks.Max() - peaks.Min() < 0.001f * peaks.Max(), $"period peaks from {peaks.Min()} to {peaks.Max()}");
     }
 }

@@ -57,12 +57,50 @@ public sealed class SoundMixTests : GameTest
         var music = SoundBank.Default.Music.Samples;
         Runtime.RunFor(2.5f * (float)SoundBank.Default.Music.Duration, frame);
 
-        // The music started with the scene's first frame; from there the mix is the loop over and over, at its level.
-        var heard = recording.Left.AsSpan((int)Math.Round(Frame * Rate));
+        // The music started with the scene's first frame, heard a limiter's look-ahead later; from there the mix is the loop over and over, at its level.
+        var heard = recording.Left.AsSpan((int)Math.Round(Frame * Rate) + new AudioMixer(Rate).LatencyFrames);
         Assert.True(heard.Length > 2 * music.Length);
         for (int i = 0; i < heard.Length; i++)
             if (heard[i] != music[i % music.Length] * bgm.Volume) Assert.Fail($"the mix leaves the loop {i} frames in");
         Assert.True(LongestQuiet(heard) < Rate / 1000, "no run of silence");
+    }
+
+    /// <summary>The busiest moment of play: ten deliveries within a tenth of a second, a box closing, the music under them.</summary>
+    float[] WorstCase()
+    {
+        var recording = new MixRecording();
+        var sounds = Record(recording, music: true);
+        Runtime.RunFor(1f, Frame);
+        for (int i = 0; i < 10; i++)
+        {
+            sounds.correctSFX.PlayWithPitch(0.8f, 1.2f);
+            if (i == 9) sounds.boxCompleteSFX.Play();
+            Runtime.Step(Frame);
+        }
+        Runtime.RunFor(1.5f, Frame);
+        return recording.Samples;
+    }
+
+    [Fact]
+    public void TheLimiterHoldsTheBusiestMomentUnderOneDecibelBelowFullScale()
+    {
+        float peak = WorstCase().Max(MathF.Abs);
+        Assert.True(peak <= MathF.Pow(10f, -1f / 20f), $"the mix peaks at {20 * MathF.Log10(peak):F2} dBFS");
+    }
+
+    [Fact]
+    public void ASoundPlayedAloneIsNotTouchedByTheLimiter()
+    {
+        var manager = AudioManager.Create(SoundBank.Default);
+        foreach (var slot in manager.Slots)
+        {
+            var source = slot.ASourceGet();
+            var clip = source.Clip!.Samples;
+            var played = SoundExport.AsPlayed(slot);
+            for (int i = 0; i < played.Length / 2; i++)
+                if (played[2 * i] != clip[i % clip.Length] * source.Volume && i < clip.Length * (source.Loop ? 2 : 1))
+                    Assert.Fail($"{slot.GameObject.Name} differs from its clip at its level {i} frames in");
+        }
     }
 
     /// <summary>The longest run of samples below -80 dBFS.</summary>
