@@ -15,6 +15,9 @@ namespace Zorvik.Desktop.Notifications;
 [SupportedOSPlatform("linux")]
 sealed class UserTimer(string unitFolder, string? systemctl, TimeSpan processLimit)
 {
+    /// <summary>Set once systemctl would not start or hung: the run then waits for it no more, and only writes and removes files.</summary>
+    bool unusable;
+
     /// <summary>A user session with its own systemd: the manager's private socket lies in the runtime folder.</summary>
     public static bool Runs(Func<string, string?> environment)
     {
@@ -23,6 +26,8 @@ sealed class UserTimer(string unitFolder, string? systemctl, TimeSpan processLim
             && ExecutableOnPath.Find("systemctl", environment) is not null;
     }
 
+    bool Usable => systemctl is not null && !unusable;
+
     public string TimerPath(string unit) => Path.Combine(unitFolder, unit + ".timer");
 
     public string ServicePath(string unit) => Path.Combine(unitFolder, unit + ".service");
@@ -30,7 +35,7 @@ sealed class UserTimer(string unitFolder, string? systemctl, TimeSpan processLim
     /// <summary>Writes and enables the timer; false, with a log line, where systemd is missing or refuses.</summary>
     public bool Arrange(string unit, DateTimeOffset at, IReadOnlyList<string> command)
     {
-        if (systemctl is null) return false;
+        if (!Usable) return false;
         Directory.CreateDirectory(unitFolder);
         File.WriteAllText(ServicePath(unit), ServiceText(command));
         File.WriteAllText(TimerPath(unit), TimerText(at));
@@ -42,10 +47,10 @@ sealed class UserTimer(string unitFolder, string? systemctl, TimeSpan processLim
     public void Remove(string unit)
     {
         if (!File.Exists(TimerPath(unit)) && !File.Exists(ServicePath(unit))) return;
-        if (systemctl is not null) Systemctl("disable", "--now", unit + ".timer");
+        if (Usable) Systemctl("disable", "--now", unit + ".timer");
         File.Delete(TimerPath(unit));
         File.Delete(ServicePath(unit));
-        if (systemctl is not null) Systemctl("daemon-reload");
+        if (Usable) Systemctl("daemon-reload");
     }
 
     public static string ServiceText(IReadOnlyList<string> command) => $"""
@@ -77,7 +82,8 @@ sealed class UserTimer(string unitFolder, string? systemctl, TimeSpan processLim
     {
         var outcome = ChildProcess.Run(systemctl!, ["--user", .. arguments], processLimit);
         if (outcome is { ExitCode: 0 }) return true;
-        if (outcome is not null) Log.Warning($"systemctl --user {string.Join(' ', arguments)} failed ({outcome.ExitCode}): {outcome.Error}");
+        if (outcome is null) unusable = true;
+        else Log.Warning($"systemctl --user {string.Join(' ', arguments)} failed ({outcome.ExitCode}): {outcome.Error}");
         return false;
     }
 }

@@ -309,7 +309,10 @@ public sealed class DesktopNotificationsTests : IDisposable
         Assert.False(System.IO.File.Exists(AutostartPath) || System.IO.File.Exists(File.Path));
     }
 
-    /// <summary>A systemctl that never ends is killed at the limit; the reminder is kept and the autostart entry takes over.</summary>
+    /// <summary>
+    /// A systemctl that never ends is killed at the limit and not waited for again in the run; the reminder is
+    /// kept and the autostart entry takes over.
+    /// </summary>
     [Fact]
     public async Task ASystemctlThatHangsIsKilledAndTheAutostartEntryTakesOver()
     {
@@ -317,6 +320,8 @@ public sealed class DesktopNotificationsTests : IDisposable
         string systemctl = Recorder("systemctl", body: "sleep 600");
         var game = Start(busAddress: null, systemctl, processLimit: TimeSpan.FromMilliseconds(300));
 
+        game.Schedule(NotificationManager.DailyReminder, DateTimeOffset.Now.AddHours(2));
+        game.CancelAll();
         game.Schedule(NotificationManager.DailyReminder, DateTimeOffset.Now.AddHours(3));
         await game.Idle.WaitAsync(hang);
 
