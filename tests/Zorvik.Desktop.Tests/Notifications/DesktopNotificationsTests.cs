@@ -94,11 +94,14 @@ public sealed class DesktopNotificationsTests : IDisposable
         var (bus, server) = await Desktop();
         Save(allowed: true);
         File.Write(new KeptReminder(Now.AddMinutes(-1), daily));
+        byte[] save = System.IO.File.ReadAllBytes(DataFolder + GameMaster.SaveFileName);
 
         var first = PostReminder(bus.Address);
         var again = PostReminder(bus.Address);
 
         Assert.True(first.ExitCode == 0 && again.ExitCode == 0, first + "\n" + again);
+        Assert.Equal(save, System.IO.File.ReadAllBytes(DataFolder + GameMaster.SaveFileName));
+        Assert.Equal([GameMaster.SaveFileName[1..], ReminderFile.FileName], Directory.GetFiles(DataFolder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
         var shown = Assert.Single(server.Posted);
         Assert.Equal(("Zorvik", "Hey Sorter,", "New missions are ready! Need you to be done.", (byte)1, -1),
             (shown.App, shown.Title, shown.Text, shown.Urgency, shown.ExpireTimeout));
