@@ -15,6 +15,14 @@ sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     /// <summary>The mix the device's thread asks for; raylib's stream callback takes no state of its own.</summary>
     static AudioMixer? heard;
 
+    /// <summary>
+    /// What raylib (5.5, under Raylib-cs 7.0.2) multiplies each channel of a centred stream by: its pan law,
+    /// 0.5 p (3 - p²) at p = 1/2. The stream is filled that much louder (its float frames may pass 1; raylib
+    /// refuses a stream volume above 1), so the device hears the engine's mix, limiter and all, at its own
+    /// level; the device test fails if raylib changes its law.
+    /// </summary>
+    const float centrePanLevel = 0.6875f;
+
     readonly AudioMixer mixer = new();
     readonly AudioStream stream;
 
@@ -69,8 +77,13 @@ sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         var output = new Span<float>(buffer, (int)frames * AudioMixer.Channels);
         try
         {
-            if (heard is { } mixer) mixer.Render(output);
-            else output.Clear();
+            if (heard is not { } mixer)
+            {
+                output.Clear();
+                return;
+            }
+            mixer.Render(output);
+            foreach (ref var sample in output) sample /= centrePanLevel;
         }
         catch (Exception)
         {
