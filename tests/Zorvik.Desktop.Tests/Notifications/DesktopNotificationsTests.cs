@@ -13,7 +13,6 @@ namespace Zorvik.Desktop.Tests.Notifications;
 /// autostart entry. The data folder's name holds what a shell, systemd or a desktop entry would read into.
 /// </summary>
 [SupportedOSPlatform("linux")]
-[Collection(nameof(LogAlone))]
 public sealed class DesktopNotificationsTests : IDisposable
 {
     /// <summary>A watchdog, not a speed check: a program that never does its part must not hang the test run.</summary>
