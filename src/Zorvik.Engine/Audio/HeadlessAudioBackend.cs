@@ -38,16 +38,6 @@ public sealed class HeadlessAudioBackend : IAudioBackend
 
     public float MasterVolume => mixer.MasterVolume;
 
-    /// <summary>Voices being mixed at the clock's time, fading tails included.</summary>
-    public int VoiceCount
-    {
-        get
-        {
-            CatchUp();
-            return mixer.VoiceCount;
-        }
-    }
-
     public void Load(AudioClip clip) => loaded.Add(clip);
 
     public int Play(AudioClip clip, float volume, float pitch, bool loop)
