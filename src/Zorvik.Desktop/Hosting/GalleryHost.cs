@@ -29,7 +29,8 @@ sealed class GalleryHost(SceneRenderer scene, string page, string? shot) : IFram
     public void Draw(Runtime runtime, bool last)
     {
         Raylib.BeginDrawing();
-        scene.Draw(runtime, Camera.Main);
+        scene.Prepare(runtime, Camera.Main);
+        scene.Draw();
         if (last && shot is not null) Screenshot.Save(shot);
         Raylib.EndDrawing();
     }

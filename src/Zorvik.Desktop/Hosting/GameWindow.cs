@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Zorvik.Desktop.Input;
 using Zorvik.Engine;
 
 namespace Zorvik.Desktop.Hosting;
@@ -69,6 +70,9 @@ sealed class GameWindow : IDisposable
 
     public bool Minimised => Raylib.IsWindowMinimized();
 
+    /// <summary>The window can be seen: neither minimised nor unmapped or hidden, whatever the window system calls it.</summary>
+    public bool Seen => !Minimised && Viewable();
+
     public int Width => Raylib.GetScreenWidth();
 
     public int Height => Raylib.GetScreenHeight();
@@ -112,6 +116,14 @@ sealed class GameWindow : IDisposable
             .Where(static m => m.Width > 0 && m.Height > 0)
             .Select(static m => new MonitorArea((int)m.At.X, (int)m.At.Y, m.Width, m.Height)),
     ];
+
+    /// <summary>The window library asks the window system whether the window is on the screen now; without it, it is taken to be.</summary>
+    static unsafe bool Viewable()
+    {
+        const int visible = 0x00020004;
+        nint attribute = WindowLibrary.Function("glfwGetWindowAttrib");
+        return attribute == 0 || ((delegate* unmanaged[Cdecl]<void*, int, int>)attribute)(Raylib.GetWindowHandle(), visible) != 0;
+    }
 
     static WindowState Current(bool fullscreen)
     {

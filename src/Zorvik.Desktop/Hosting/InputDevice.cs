@@ -33,10 +33,11 @@ sealed class InputDevice
 
     /// <summary>
     /// Reports the device to the input, in the game's screen whose top left corner is at <paramref name="origin"/>
-    /// in the window. The primary pointer is the first touch, else the mouse with its left button.
+    /// in the window. The primary pointer is the first touch, else the mouse with its left button. A window that
+    /// cannot be <paramref name="seen"/> has no focus.
     /// </summary>
     /// <remarks>raylib also reports a pressed mouse button as a touch; those are the mouse's, not fingers.</remarks>
-    public void Report(InputState input, Vector2 origin)
+    public void Report(InputState input, Vector2 origin, bool seen)
     {
         bool left = leftButton.Next(Raylib.IsMouseButtonDown(MouseButton.Left));
         bool mouseDown = left || Raylib.IsMouseButtonDown(MouseButton.Right) || Raylib.IsMouseButtonDown(MouseButton.Middle);
@@ -46,7 +47,7 @@ sealed class InputDevice
         else input.SetPointer(Raylib.GetMousePosition() - origin, left);
         input.SetScroll(Raylib.GetMouseWheelMove());
         ReportKeys(input);
-        input.ReportFocus(Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized());
+        input.ReportFocus(seen && Raylib.IsWindowFocused());
     }
 
     /// <summary>From the queue of keys pressed since the last frame: a key tapped within one frame is in it too.</summary>

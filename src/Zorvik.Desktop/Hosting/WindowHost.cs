@@ -12,8 +12,8 @@ namespace Zorvik.Desktop.Hosting;
 
 /// <summary>
 /// The game in a window: the device's input (the scripted player's or the panel tour's pointer in its place)
-/// before each step, then the scene over the whole window and the interface in the portrait frame. A
-/// minimised window sleeps instead.
+/// before each step, then the scene over the whole window and the interface in the portrait frame. A frame
+/// that would draw the picture the window shows already draws nothing; a window that cannot be seen sleeps.
 /// </summary>
 sealed class WindowHost(GameWindow window, SceneRenderer scene, UiRenderer ui, DesktopApplication application, Options options,
     AutoPlayer? player, PanelTour? tour) : IFrameHost
@@ -22,6 +22,18 @@ sealed class WindowHost(GameWindow window, SceneRenderer scene, UiRenderer ui, D
     static readonly TimeSpan asleep = TimeSpan.FromMilliseconds(100);
 
     readonly InputDevice device = new();
+    readonly InterfaceLook interfaceLook = new();
+
+    /// <summary>Behind a panel's dimming the world is drawn again at most this often: it is hardly seen there.</summary>
+    static readonly TimeSpan dimmedWorld = TimeSpan.FromSeconds(0.2);
+
+    readonly System.Diagnostics.Stopwatch sinceDrawn = new();
+
+    /// <summary>
+    /// The window keeps its picture until it is drawn again: told when the window system needs it drawn anew,
+    /// or where windows are always composited.
+    /// </summary>
+    readonly bool keepsPicture = RedrawRequests.Install() || !OperatingSystem.IsLinux();
     bool vsync;
 
     /// <summary>Runs the game in a window until it is closed or quit; with a panel tour, until the tour ends, saving its pages as the gallery does.</summary>
@@ -49,7 +61,7 @@ sealed class WindowHost(GameWindow window, SceneRenderer scene, UiRenderer ui, D
     public double FrameSeconds => application.FrameSeconds;
 
     /// <summary>Once the game has seen the window go: the frame that saw it opened the pause panel.</summary>
-    public bool Asleep => window.Minimised && !lastFocus;
+    public bool Asleep => !lastFocus && !window.Seen;
 
     bool lastFocus = true;
 
@@ -57,6 +69,8 @@ sealed class WindowHost(GameWindow window, SceneRenderer scene, UiRenderer ui, D
     {
         Thread.Sleep(asleep);
         Raylib.PollInputEvents();
+        // What the window showed may be gone while it was away.
+        interfaceLook.Forget();
     }
 
     public void BeforeStep(Runtime runtime)
@@ -64,7 +78,7 @@ sealed class WindowHost(GameWindow window, SceneRenderer scene, UiRenderer ui, D
         if (application.VSync != vsync) vsync = SetVSync(application.VSync);
         var frame = window.Frame;
         runtime.Screen.Resize(frame.Width, frame.Height);
-        device.Report(runtime.Input, new System.Numerics.Vector2(frame.X, frame.Y));
+        device.Report(runtime.Input, new System.Numerics.Vector2(frame.X, frame.Y), window.Seen);
         lastFocus = runtime.Input.HasFocus;
         if (device.FullscreenAsked) window.ToggleFullscreen();
         window.Remember();
@@ -76,10 +90,22 @@ sealed class WindowHost(GameWindow window, SceneRenderer scene, UiRenderer ui, D
     public void Draw(Runtime runtime, bool last)
     {
         var list = runtime.Ui.BuildDrawList();
-        ui.Prepare(list);
         var frame = window.Frame;
+        scene.Prepare(runtime, Camera.Main, (float)window.Height / frame.Height);
+        bool redrawAsked = RedrawRequests.Take();
+        bool sameInterface = interfaceLook.Same(list, new System.Numerics.Vector2(frame.Width, frame.Height), window.Width, window.Height);
+        bool sameWorld = scene.Unchanged || interfaceLook.Covers && sinceDrawn.Elapsed < dimmedWorld;
+        bool saved = last && options.Screenshot is not null || tour?.ShotPage is not null;
+        if (keepsPicture && sameWorld && sameInterface && !redrawAsked && !saved)
+        {
+            // The window shows this very picture already.
+            Raylib.PollInputEvents();
+            return;
+        }
+        sinceDrawn.Restart();
+        ui.Prepare(list);
         Raylib.BeginDrawing();
-        scene.Draw(runtime, Camera.Main, (float)window.Height / frame.Height);
+        scene.Draw();
         ui.Draw(list, frame, window.Width, window.Height);
         if (last && options.Screenshot is { } path) Screenshot.Save(path);
         if (tour?.ShotPage is { } page && GalleryHost.PagePath(options.Screenshot, page) is { } pagePath) Screenshot.Save(pagePath);

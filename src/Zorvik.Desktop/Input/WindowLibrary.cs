@@ -6,7 +6,7 @@ namespace Zorvik.Desktop.Input;
 
 /// <summary>
 /// The functions of the window library (GLFW) that raylib links in without exporting, for what raylib does
-/// not offer: every mouse press, the monitor's work area, whether the window can be seen.
+/// not offer: every mouse press, the monitor's work area, whether the window can be seen and when it must be drawn again.
 /// </summary>
 /// <remarks>
 /// Each is found through the symbol table of the very raylib file that is loaded, at its distance from an
@@ -14,7 +14,7 @@ namespace Zorvik.Desktop.Input;
 /// </remarks>
 static class WindowLibrary
 {
-    static readonly string[] Used = ["glfwSetMouseButtonCallback", "glfwGetMonitors", "glfwGetMonitorWorkarea", "glfwGetWindowAttrib"];
+    static readonly string[] Used = ["glfwSetMouseButtonCallback", "glfwSetWindowRefreshCallback", "glfwGetMonitors", "glfwGetMonitorWorkarea", "glfwGetWindowAttrib"];
 
     static readonly Lazy<Dictionary<string, nint>> functions = new(Find);
 

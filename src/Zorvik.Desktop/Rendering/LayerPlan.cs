@@ -45,7 +45,14 @@ sealed class LayerPlan
 
     /// <summary>What the layer was drawn for besides its meshes.</summary>
     public readonly record struct View(Vector3 Eye, Vector3 Target, Vector3 Up, float FieldOfView, float Near, float Far, Lighting Lighting,
-        Color Background, int Width, int Height);
+        Color Background, int Width, int Height)
+    {
+        public float Aspect => Height > 0 ? (float)Width / Height : 1;
+
+        /// <summary>The view-projection raylib's 3D mode sets for this view.</summary>
+        public Matrix4x4 ViewProjection =>
+            Matrix4x4.CreateLookAt(Eye, Target, Up) * Matrix4x4.CreatePerspectiveFieldOfView(FieldOfView * MathF.PI / 180f, Aspect, Near, Math.Max(Far, Near * 2));
+    }
 
     /// <summary>Part of the layer to draw this frame: its meshes, cut to the area, over the area cleared or not.</summary>
     public sealed class Patch
@@ -117,18 +124,14 @@ sealed class LayerPlan
     }
 
     /// <summary>
-    /// The view's projection as raylib's 3D mode sets it, and how many pixels a shift of one unit at distance one
-    /// can move a point: a shift along the view moves the points off the centre too, by up to the tangent of
-    /// half the view's widest angle.
+    /// The view's projection, and how many pixels a shift of one unit at distance one can move a point: a shift
+    /// along the view moves the points off the centre too, by up to the tangent of half the view's widest angle.
     /// </summary>
     void Project(View view)
     {
-        var look = Matrix4x4.CreateLookAt(view.Eye, view.Target, view.Up);
-        float fov = view.FieldOfView * MathF.PI / 180f;
-        float aspect = view.Height > 0 ? (float)view.Width / view.Height : 1;
-        viewProjection = look * Matrix4x4.CreatePerspectiveFieldOfView(fov, aspect, view.Near, Math.Max(view.Far, view.Near * 2));
-        float tangent = MathF.Tan(fov / 2);
-        pixelsPerUnitAtOne = view.Height / (2 * tangent) * (1 + tangent * Math.Max(aspect, 1));
+        viewProjection = view.ViewProjection;
+        float tangent = MathF.Tan(view.FieldOfView * MathF.PI / 360f);
+        pixelsPerUnitAtOne = view.Height / (2 * tangent) * (1 + tangent * Math.Max(view.Aspect, 1));
     }
 
     /// <summary>No point of the mesh's box lies farther than <see cref="Drift"/> pixels from where the other placing puts it.</summary>

@@ -11,7 +11,8 @@ namespace Zorvik.Desktop.Rendering;
 /// Draws the main camera's view of a runtime: opaque meshes instanced, a draw for each mesh and surface in
 /// the order of its nearest renderer, their contact shadows, transparent meshes far to near, then particles
 /// and 3D texts, which blend without hiding each other. Opaque meshes at rest are kept in a settled layer
-/// and only copied while they stay so.
+/// and only copied while they stay so. A frame is prepared before it is drawn, which tells whether it would
+/// draw the picture the frame before drew.
 /// </summary>
 sealed class SceneRenderer : IDisposable
 {
@@ -30,6 +31,9 @@ sealed class SceneRenderer : IDisposable
     readonly ParticleDrawer particles;
     readonly ContactShadowDrawer shadows;
     readonly WorldTextDrawer texts;
+    readonly SceneLook look = new();
+    Camera? camera;
+    Camera3D view;
 
     public SceneRenderer(FontSet fonts)
     {
@@ -41,12 +45,39 @@ sealed class SceneRenderer : IDisposable
     public GpuTextures Textures => textures;
     public LitShader Shader => shader;
 
-    /// <summary>Clears to the camera's background and draws its view into the window; with no camera only clears.</summary>
+    /// <summary>
+    /// Gathers the camera's view of the runtime for the frame about to be drawn, and what of the settled layer
+    /// it draws anew; with no camera the frame is only cleared.
+    /// </summary>
     /// <param name="windowOverFrameHeight">
     /// How many times taller the window is than the frame the camera is fitted to: the view goes on past the
     /// frame to the window's edges (<see cref="WindowView"/>).
     /// </param>
-    public void Draw(Runtime runtime, Camera? camera, float windowOverFrameHeight = 1)
+    public void Prepare(Runtime runtime, Camera? camera, float windowOverFrameHeight = 1)
+    {
+        this.camera = camera;
+        if (camera is null)
+        {
+            look.Forget();
+            Unchanged = false;
+            return;
+        }
+        list.Gather(runtime, camera);
+        view = ToRaylib(camera, windowOverFrameHeight);
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        settled.Fit(width, height);
+        var frameView = new LayerPlan.View(view.Position, view.Target, view.Up, view.FovY, camera.NearClip, camera.FarClip, list.Lighting,
+            camera.BackgroundColor, width, height);
+        settled.Sort(list.Opaque, frameView);
+        bool sameLook = look.Same(list, settled.Plan.InUse ? settled.Plan.Moving : list.Opaque, frameView);
+        Unchanged = sameLook && settled.Plan.Patches.Count == 0;
+    }
+
+    /// <summary>The frame prepared draws the picture the frame before it drew.</summary>
+    public bool Unchanged { get; private set; }
+
+    /// <summary>Clears to the camera's background and draws the prepared view into the window.</summary>
+    public void Draw()
     {
         var background = (camera?.BackgroundColor ?? Zorvik.Engine.Rendering.Color.Black).ToRaylib();
         if (camera is null)
@@ -54,18 +85,13 @@ sealed class SceneRenderer : IDisposable
             Raylib.ClearBackground(background);
             return;
         }
-        list.Gather(runtime, camera);
-        var view = ToRaylib(camera, windowOverFrameHeight);
-        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
-        settled.Fit(width, height);
-        settled.Sort(list.Opaque, new LayerPlan.View(view.Position, view.Target, view.Up, view.FovY, camera.NearClip, camera.FarClip, list.Lighting,
-            camera.BackgroundColor, width, height));
         if (!settled.Plan.InUse)
         {
             Raylib.ClearBackground(background);
             DrawView(view, camera, list.Opaque);
             return;
         }
+        int width = settled.Frame.Texture.Width, height = settled.Frame.Texture.Height;
         if (settled.Plan.Patches.Count > 0) DrawLayer(view, camera, background);
         // The copy of the layer covers the whole frame, colour and depth: nothing to clear.
         Raylib.BeginTextureMode(settled.Frame);

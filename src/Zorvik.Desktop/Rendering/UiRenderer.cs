@@ -82,7 +82,7 @@ sealed class UiRenderer(GameFont font, GpuTextures textures, MeshPictureRenderer
     }
 
     /// <summary>A plain panel, no picture, no turn, no clip, reaching over the whole frame: it stands for the whole screen.</summary>
-    static bool CoversFrame(in UiDrawItem item, Vector2 frame) =>
+    public static bool CoversFrame(in UiDrawItem item, Vector2 frame) =>
         item is { Graphic: Image { Sprite: null }, Radial: null, Rotation: 0, Clip: null }
         && item.Rect.X <= 0 && item.Rect.Y <= 0 && item.Rect.Max.X >= frame.X && item.Rect.Max.Y >= frame.Y;
 
