@@ -37,6 +37,7 @@ DOTNET_EnableWriteXorExecute=0 timeout 900 wine "$work/windows/Zorvik/Zorvik.exe
   >"$work/windows.log" 2>&1 || { cat "$work/windows.log"; fail "the Windows build did not finish cleanly under Wine"; }
 data=$(find "$WINEPREFIX/drive_c/users" -type d -path '*/AppData/Local/Zorvik' | head -n 1)
 [ -n "$data" ] && [ -f "$data/Zorvik.dat" ] || { cat "$work/windows.log"; fail "the Windows build left no save in %LOCALAPPDATA%\\Zorvik"; }
+! grep -Ei 'session bus|systemd|autostart' "$work/windows.log" || fail "the Windows build reached for the Linux desktop's reminder services"
 last=$(completed "$data" 0 | tail -n 1)
 [ -n "$last" ] || { cat "$work/windows.log"; fail "the Windows build completed no level"; }
 

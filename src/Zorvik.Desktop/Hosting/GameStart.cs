@@ -41,10 +41,10 @@ static class GameStart
 
     /// <summary>
     /// The one place the notification service is chosen. On Linux what is still being handed to the desktop when
-    /// the game quits is finished first; elsewhere reminders are kept for the run only.
+    /// the game quits is finished first; elsewhere the reminder is only kept in the data folder.
     /// </summary>
     static ILocalNotifications Notifications(string dataFolder) =>
-        OperatingSystem.IsLinux() ? LinuxNotifications(dataFolder) : new RecordingNotifications();
+        OperatingSystem.IsLinux() ? LinuxNotifications(dataFolder) : new FileKeptNotifications(dataFolder);
 
     [SupportedOSPlatform("linux")]
     static DesktopNotifications LinuxNotifications(string dataFolder)

@@ -102,8 +102,7 @@ sealed class DesktopNotifications : ILocalNotifications, IDisposable
     /// <summary>The file copy first, so that a timer or entry that fails to be made still leaves the reminder kept.</summary>
     public void Schedule(LocalNotification notification, DateTimeOffset fireTime) => local.Then(() =>
     {
-        var urgency = channels.TryGetValue(notification.ChannelId, out var channel) ? DesktopNotification.UrgencyOf(channel.Importance) : DesktopNotification.NormalUrgency;
-        file.Write(new KeptReminder(fireTime, new DesktopNotification(notification.Title, notification.Text, urgency)));
+        file.Write(new KeptReminder(fireTime, DesktopNotification.Of(notification, channels)));
         if (!timer.Arrange(unit, fireTime, command)) autostart.Write(command);
     });
 
