@@ -7,7 +7,9 @@ cd "$(dirname "$0")/../.."
 version=$(dotnet msbuild src/Zorvik.Desktop -getProperty:Version)
 artifacts=$PWD/artifacts
 work=$(mktemp -d)
-export WINEPREFIX=$work/wine WINEDEBUG=-all
+# A prefix of its own, without Wine's Gecko, which a fresh prefix would otherwise offer to install; mscoree
+# stays, since with it switched off Wine loads none of the game's assemblies.
+export WINEPREFIX=$work/wine WINEDEBUG=-all WINEDLLOVERRIDES="mshtml="
 trap 'wineserver -k 2>/dev/null || true; [ -n "${KEEP:-}" ] || rm -rf "$work"' EXIT
 fail() {
   echo "check-packages: $*" >&2
