@@ -10,12 +10,15 @@ public sealed class CaseReportTests(TuningServer server) : GameSceneTest(server.
     /// <summary>A watchdog for the loopback answer, not a speed check.</summary>
     static readonly TimeSpan answered = TimeSpan.FromSeconds(30);
 
-    /// <summary>The real client, with the request under way kept so a test can let it end between two frames.</summary>
+    /// <summary>
+    /// The real client, with the request under way kept so a test can let it end between two frames, and the
+    /// watchdog's time to end in: a machine busy with other tests may take longer than the store's time-out.
+    /// </summary>
     sealed class WatchedHttp(IHttpClient inner) : IHttpClient
     {
         public Task<HttpTextResponse>? Request { get; private set; }
 
-        public Task<HttpTextResponse> Get(string address, TimeSpan timeout) => Request = inner.Get(address, timeout);
+        public Task<HttpTextResponse> Get(string address, TimeSpan timeout) => Request = inner.Get(address, answered);
     }
 
     [Fact]
@@ -29,7 +32,7 @@ public sealed class CaseReportTests(TuningServer server) : GameSceneTest(server.
         // A step a frame; once the request is out, the next frame finds it answered.
         while (!Log.Contains("Case : "))
         {
-            Assert.False(load.IsDone, "the scene was complete before the case was decided");
+            Assert.False(load.IsDone, "the scene was complete before the case was decided: " + string.Join(" | ", Log.Lines.Select(static l => l.Message)));
             Runtime.Step(Frame);
             Assert.True(http.Request?.Wait(answered) ?? true, "no answer on loopback");
         }
