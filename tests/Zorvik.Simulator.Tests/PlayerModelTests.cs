@@ -63,7 +63,16 @@ public sealed class PlayerModelTests : IDisposable
         _ => rows.Sum(static r => r.VipBought + r.ThemesBought),
     };
 
-    IReadOnlyList<LevelRow> Play(PlayerModel model, int levels) =>
+    /// <summary>The unraised games, played once for all the numbers that compare with them: a game repeats for its seed and model.</summary>
+    static readonly Dictionary<(PlayerModel, int), IReadOnlyList<LevelRow>> played = [];
+
+    IReadOnlyList<LevelRow> Play(PlayerModel model, int levels)
+    {
+        if (played.TryGetValue((model, levels), out var rows)) return rows;
+        return played[(model, levels)] = PlayOnce(model, levels);
+    }
+
+    IReadOnlyList<LevelRow> PlayOnce(PlayerModel model, int levels) =>
         GameRun.Play(new GameSpec(TuningCases.None, 3, model.Name), model, server.AddressOf(TuningCases.None), levels, capSeconds: levels * 600,
             Directory.CreateDirectory(Path.Combine(folder, Guid.NewGuid().ToString("N"))).FullName);
 }
