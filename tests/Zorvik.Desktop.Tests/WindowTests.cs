@@ -1,11 +1,12 @@
 using Raylib_cs;
+using Xunit.Abstractions;
 using static Zorvik.Desktop.Tests.WindowLooks;
 
 namespace Zorvik.Desktop.Tests;
 
 /// <summary>The game in a window as a desktop player meets it: quick clicks, the back key, focus, fullscreen and a remembered window.</summary>
 [Collection(WindowCollection.Name)]
-public sealed class WindowTests(LevelTwoSave save) : IClassFixture<LevelTwoSave>, IDisposable
+public sealed class WindowTests(LevelTwoSave save, ITestOutputHelper log) : IClassFixture<LevelTwoSave>, IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("zorvik-window-").FullName;
 
@@ -46,6 +47,45 @@ public sealed class WindowTests(LevelTwoSave save) : IClassFixture<LevelTwoSave>
 
         double before = Brightness(beside), after = Brightness(Beside(shop));
         Assert.True(after < before * 0.6, $"beside the frame {before:F0} before the shop, {after:F0} with it open in {shop.File}");
+    }
+
+    /// <summary>
+    /// How much processor the game takes over 10 s of level 1 in play, with the shop open, paused and with the
+    /// window taken off the screen: measured and written to the test log, not held to a figure here; the
+    /// window taken away sleeps and wakes to the pause panel.
+    /// </summary>
+    [WindowToolsFact]
+    public void ProcessorTimeAtRestIsMeasuredAndAHiddenWindowWakesPaused()
+    {
+        using var game = WindowedGame.Start("--data-dir", folder, "--seed", "3", "--size", "540x960");
+        game.WaitFor("the level's shop button", l => l.Shows(ShopButton, Orange));
+        // The pour is over and the boxes are in: level 1 as it is played.
+        Thread.Sleep(TimeSpan.FromSeconds(8));
+        var inPlay = Share(game);
+
+        game.ClickUntil(ShopButton, "the shop's close button", l => l.Shows(ShopClose, Red));
+        var shop = Share(game);
+        game.Key("Escape");
+        game.WaitFor("the shop closed", l => !l.Shows(ShopClose, Red) && l.Shows(ShopButton, Orange));
+
+        WindowedGame.TakeFocusAway();
+        game.WaitFor("the pause panel", l => l.Shows(PauseRibbon, Blue));
+        var paused = Share(game);
+
+        game.Unmap();
+        var hidden = Share(game);
+        game.Map();
+        game.WaitFor("the pause panel again", l => l.Shows(PauseRibbon, Blue));
+
+        log.WriteLine($"processor over 10 s, in shares of one core: level 1 in play {inPlay:P0}, shop open {shop:P0}, paused {paused:P0}, hidden {hidden:P1}");
+    }
+
+    static double Share(WindowedGame game)
+    {
+        var over = TimeSpan.FromSeconds(10);
+        double before = game.ProcessorSeconds();
+        Thread.Sleep(over);
+        return (game.ProcessorSeconds() - before) / over.TotalSeconds;
     }
 
     [WindowToolsFact]

@@ -24,6 +24,23 @@ sealed class WindowedGame : IDisposable
 
     public string Window { get; }
 
+    /// <summary>Seconds of processor time the game has used so far, all its threads counted, from /proc.</summary>
+    public double ProcessorSeconds()
+    {
+        // pid (name) state ppid ...: the user and system times are the 12th and 13th fields after the name.
+        var stat = File.ReadAllText($"/proc/{process.Id}/stat");
+        var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+        return (long.Parse(fields[11]) + long.Parse(fields[12])) / (double)ClockTicks;
+    }
+
+    /// <summary>Clock ticks a second in /proc's times: 100 on Linux wherever this runs.</summary>
+    const int ClockTicks = 100;
+
+    /// <summary>Takes the window off the screen, as a desktop does when it hides it, or puts it back.</summary>
+    public void Unmap() => Tool("xdotool", "windowunmap", Window);
+
+    public void Map() => Tool("xdotool", "windowmap", Window);
+
     /// <summary>Why the window tests cannot run here, or null when they can.</summary>
     public static string? SkipReason =>
         string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ? "No display: these run in the window test group under xvfb-run."
