@@ -52,6 +52,8 @@ public class CommandLineTests
     [InlineData(new[] { "--size", "10x10" }, "between 100 and 8192")]
     [InlineData(new[] { "--size", "+540x960" }, "--size needs")]
     [InlineData(new[] { "headless" }, "unknown option 'headless'")]
+    [InlineData(new[] { "--seed", "1", "2" }, "unexpected argument '2'.")]
+    [InlineData(new[] { "--autoplay", "please" }, "unexpected argument 'please'.")]
     [InlineData(new[] { "--tuning-url" }, "--tuning-url needs a value")]
     [InlineData(new[] { "--autoplay", "--demo", "physics" }, "cannot be used with --demo")]
     [InlineData(new[] { "--find-one" }, "--find-one tells the scripted player what to play; it needs --autoplay")]

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Zorvik.Desktop.Hosting;
 using Zorvik.DevTools;
 using Zorvik.Game;
 
@@ -135,6 +136,18 @@ public sealed class ExecutableTests : IDisposable
         Assert.InRange(run.Error.Split("No audio device").Length - 1, 0, 1);
         Assert.DoesNotContain("ALSA lib", run.Error);
         AssertWindowSizedScene(shot);
+    }
+
+    /// <summary>
+    /// The hook reaches a window-library function the shipped raylib links in without exporting: a package update
+    /// whose library no longer names it shows here, not as a silent warning on players' machines.
+    /// </summary>
+    [WindowFact]
+    public void TheQuickClickHookInstallsOnTheShippedNativeLibrary()
+    {
+        var run = DesktopProcess.RunWindowed("--demo", "physics", "--fast", "--frames", "5", "--data-dir", folder);
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.DoesNotContain(InputDevice.NoQuickClicks, run.Error);
     }
 
     [WindowFact]

@@ -50,7 +50,7 @@ public static class CommandLine
     public static (Options? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
         var result = root.Parse(args);
-        if (result.UnmatchedTokens.Count > 0) return (null, Unknown(result.UnmatchedTokens[0]));
+        if (result.UnmatchedTokens.Count > 0) return (null, Unmatched(result.UnmatchedTokens[0]));
         if (result.Errors.Count > 0) return (null, Describe(result.Errors[0]));
         var options = new Options
         {
@@ -114,17 +114,29 @@ public static class CommandLine
         return error is null ? (options, null) : (null, error);
     }
 
-    /// <summary>A word that names no option, with the option it most looks like.</summary>
-    static string Unknown(string token)
+    /// <summary>
+    /// A word the options do not take: an option's name mistyped, with the option it most looks like, or a stray
+    /// value (a second value after an option's one, say) that looks like no option's name.
+    /// </summary>
+    static string Unmatched(string token)
     {
         string word = token.TrimStart('-');
-        // An option the word begins counts first (a cut-short name), then the fewest edits (a typo).
-        var closest = root.Options.SelectMany(static o => o.Aliases.Prepend(o.Name)).Where(static n => n.StartsWith("--", StringComparison.Ordinal))
+        string? closest = Closest(word);
+        bool strayValue = !token.StartsWith('-') && (closest is null || !LooksLike(word, closest[2..]));
+        if (strayValue) return $"unexpected argument '{token}'.";
+        return $"unknown option '{token}'." + (closest is null ? "" : $" Did you mean '{closest}'?");
+    }
+
+    /// <summary>The option the word most looks like: one whose name it begins counts first (a cut-short name), then the fewest edits (a typo).</summary>
+    static string? Closest(string word) =>
+        root.Options.SelectMany(static o => o.Aliases.Prepend(o.Name)).Where(static n => n.StartsWith("--", StringComparison.Ordinal))
             .OrderBy(name => name[2..].StartsWith(word, StringComparison.Ordinal) ? 0 : 1)
             .ThenBy(name => Distance(word, name[2..]))
             .FirstOrDefault();
-        return $"unknown option '{token}'." + (closest is null ? "" : $" Did you mean '{closest}'?");
-    }
+
+    /// <summary>A cut-short name, or one with at most an edit in every two letters.</summary>
+    static bool LooksLike(string word, string name) =>
+        word.Length > 0 && (name.StartsWith(word, StringComparison.Ordinal) || Distance(word, name) <= word.Length / 2);
 
     /// <summary>The parser's own errors in the game's words: an option given without its value says so by name.</summary>
     static string Describe(ParseError error) =>

@@ -19,13 +19,15 @@ sealed class InputDevice
         [KeyboardKey.M] = Key.M, [KeyboardKey.B] = Key.B,
     };
 
+    /// <summary>Said when the quick-click hook cannot be installed on the window library.</summary>
+    public const string NoQuickClicks = "Mouse presses are seen once a frame: a click quicker than a frame may be missed.";
+
     readonly ButtonChanges leftButton = new();
 
     /// <summary>Call once the window is open: from then on, clicks shorter than a frame count too.</summary>
     public InputDevice()
     {
-        if (!MouseButtonHook.Install(leftButton))
-            Zorvik.Engine.Log.Warning("Mouse presses are seen once a frame: a click quicker than a frame may be missed.");
+        if (!MouseButtonHook.Install(leftButton)) Zorvik.Engine.Log.Warning(NoQuickClicks);
     }
 
     /// <summary>F11 or Alt+Enter went down since the last frame: the window's own keys, not the game's.</summary>
