@@ -10,7 +10,7 @@ static class Resampler
     const int halfTaps = 16;
     const int phases = 4096;
 
-    /// <summary>Passes up to 90 % of the clip's Nyquist frequency; the rest is the filter's transition.</summary>
+    /// <summary>The pass band's edge as a fraction of the clip's Nyquist frequency; the rest is the filter's transition.</summary>
     const double cutoff = 0.9;
 
     /// <summary>The Kaiser window's shape: about 100 dB down outside the pass band.</summary>

@@ -125,7 +125,7 @@ public sealed partial class LevelController
         components.Clear();
     }
 
-    /// <summary>Every 6 s, while a main level has boxes on the field, the objects left on the plate are saved.</summary>
+    /// <summary>Every <see cref="saveInterval"/>, while a main level has boxes on the field, the objects left on the plate are saved.</summary>
     void PeriodicSave()
     {
         saveTimer += Time.DeltaTime;

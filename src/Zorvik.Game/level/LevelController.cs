@@ -49,6 +49,9 @@ public sealed partial class LevelController : Component
     public bool juiceLevel;
     internal int bonusObjCount = 60;
     public int findOneMoney = 350;
+
+    /// <summary>What a find-one level pays, whatever its box held; null in other levels, which pay what their boxes brought in.</summary>
+    public int? FixedPay => findOne ? findOneMoney : null;
     public GameObject? timerGO;
     internal float saveTimer;
 
@@ -67,6 +70,7 @@ public sealed partial class LevelController : Component
     /// <summary>Most random draws one choice of templates makes before it settles for what it has.</summary>
     public const int DrawLimit = TemplateDraws.DrawLimit;
 
+    /// <summary>Seconds between saves of the objects left on the plate.</summary>
     const float saveInterval = 6f;
     static readonly Vector3 boxEntry = new(10, 0, 0);
     static readonly Vector3 boxExit = new(-10, 0, 0);

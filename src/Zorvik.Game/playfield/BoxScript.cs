@@ -168,7 +168,7 @@ public class BoxScript : Component
         var level = LevelController._Instance;
         level?.gift?.AddAmount(1);
         AudioManager._Instance?.moneySFX.Play();
-        ParticleManager._Instance?.TextParticleShow("+" + GameMaster.GetDollarSign() + Payout(level));
+        ParticleManager._Instance?.TextParticleShow(MoneyText.Gain(Payout(level)));
         ParticleManager._Instance?.PlayMoneyParticle();
         GameObject.Destroy(GameObject);
     }
@@ -176,7 +176,7 @@ public class BoxScript : Component
     /// <summary>Adds the box's money to the level's and returns the amount to show.</summary>
     int Payout(LevelController? level)
     {
-        if (level is { findOne: true }) return level.findOneMoney;
+        if (level?.FixedPay is int fixedPay) return fixedPay;
         int amount = level is { bonusLevel: true } ? LevelController.BonusObjectPrice * inBoxList.Count : boxValue;
         GameMaster.sessionCoin = Saturating.Add(GameMaster.sessionCoin, amount);
         return amount;

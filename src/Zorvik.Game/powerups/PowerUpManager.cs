@@ -5,7 +5,7 @@ using Zorvik.Engine.UI;
 namespace Zorvik.Game;
 
 /// <summary>
-/// The help a level offers: after a minute of play without an offer, one offer button (bomb, magnet or helper
+/// The help a level offers: after <see cref="OfferSeconds"/> of play without an offer, one offer button (bomb, magnet or helper
 /// hand) taken with a video; now and then a flying coin or key; and the three effects a watched video pays.
 /// </summary>
 public sealed class PowerUpManager : Component
@@ -32,7 +32,7 @@ public sealed class PowerUpManager : Component
     /// <summary>Seconds of counted play between offers.</summary>
     public const float OfferSeconds = 60;
 
-    /// <summary>A pick-up is a key when a draw is above this, and fewer than three keys are held.</summary>
+    /// <summary>A pick-up is a key when a draw is above this, and fewer than <see cref="GameController.MaxKeys"/> are held.</summary>
     const float keyDraw = 0.7f;
 
     protected override void Awake() => SingleInstance.Register(this);
@@ -102,7 +102,7 @@ public sealed class PowerUpManager : Component
         helperHand?.SetActive(true);
     }
 
-    /// <summary>The offer is taken or gone: the next one is a minute of play away.</summary>
+    /// <summary>The offer is taken or gone: the wait for the next one starts over.</summary>
     public void ClearAllButtons()
     {
         foreach (var button in powerups) button.SetActive(false);

@@ -21,13 +21,13 @@ public sealed class GameController : Component
     public StandScript? stand;
     public DailyTasks? daily;
 
-    /// <summary>Most keys held at once; three open the chest screen.</summary>
+    /// <summary>Most keys held at once; a full set opens the chest screen.</summary>
     public const int MaxKeys = 3;
 
     const int frameRate = 60;
 
-    /// <summary>Below this width over height (9:17) the field of view widens.</summary>
-    const float narrowAspect = 0.5294118f;
+    /// <summary>Below this width over height the field of view widens.</summary>
+    const float narrowAspect = 9f / 17f;
 
     protected override void Awake()
     {
@@ -68,7 +68,7 @@ public sealed class GameController : Component
         var windows = WindowManager._Instance;
         windows?.startPanelScript?.SetMoneyTxt();
         if (windows?.shopScript?.moneyTxt is { } shopMoney)
-            shopMoney.Text = GameMaster.GetDollarSign() + GameMaster.coin;
+            shopMoney.Text = MoneyText.Of(GameMaster.coin);
     }
 
     /// <summary>Neither saves nor refreshes a display.</summary>

@@ -89,7 +89,7 @@ public sealed class GameMaster : Component
 
     public void SaveBackUp() => Write(fileNameBackup);
 
-    /// <summary>Reads the save file; an unreadable one is dated ten days back and the backup gets its chance.</summary>
+    /// <summary>Reads the save file; an unreadable one is dated back, so only a recent backup gets its chance.</summary>
     public void Load()
     {
         if (!IsFileExists(fileName)) return;
@@ -148,9 +148,6 @@ public sealed class GameMaster : Component
 
     /// <summary>Loads "zh-CHS" on a Chinese system, simplified or traditional, else "en".</summary>
     public static void SetLanguage() => LocalizationTable.Instance.LoadLanguage(Languages.ForSystem(Platform.SystemLanguage.LanguageTag));
-
-    /// <summary>The currency sign put directly before every amount of money.</summary>
-    public static string GetDollarSign() => Languages.DollarSign(LocalizationTable.Instance.CurrentLanguage);
 
     void Write(string name)
     {

@@ -9,7 +9,7 @@ namespace Zorvik.Game;
 /// <summary>The developer panel: shortcuts for money, keys and boxes, in place of the ordinary layers.</summary>
 static class CheatPanelLayout
 {
-    public static string MoneyCaption => "+" + GameMaster.GetDollarSign() + SettingScript.DeveloperMoney;
+    public static string MoneyCaption => MoneyText.Gain(SettingScript.DeveloperMoney);
 
     /// <summary>The panel, hidden, and its way back.</summary>
     public static (GameObject Panel, Button Back) Build(Transform canvas)

@@ -107,7 +107,7 @@ static class ChestPanelLayout
         ChestPictures.CoinStack(Element("Coins left", strip, new Vector2(70, -22), new Vector2(120)));
         ChestPictures.CoinStack(Element("Coins right", strip, new Vector2(190, -22), new Vector2(120)));
         ChestPictures.CoinStack(Element("Coins", strip, new Vector2(130, 8), new Vector2(150)));
-        Text("Amount", strip, GameMaster.GetDollarSign() + ChestPanel.AllOwnedPrize, new Vector2(310, 0), new Vector2(170, 90), 62, Palette.GoldDark);
+        Text("Amount", strip, MoneyText.Of(ChestPanel.AllOwnedPrize), new Vector2(310, 0), new Vector2(170, 90), 62, Palette.GoldDark);
     }
 
     /// <summary>

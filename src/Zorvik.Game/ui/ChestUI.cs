@@ -49,7 +49,7 @@ public sealed class ChestUI : Component
             return;
         }
         money.Show(true);
-        moneyTxt?.Text = GameMaster.GetDollarSign() + _count;
+        moneyTxt?.Text = MoneyText.Of(_count);
         GameController._Instance?.AddMoney(_count);
     }
 }

@@ -23,9 +23,9 @@ public sealed class CompletePanel : Component
     {
         giftHolder.Show(GameController.IsSpecialRemains());
         SetGiftProgress();
-        tmpMoney = LevelController._Instance is { findOne: true } level ? level.findOneMoney : GameMaster.sessionCoin;
-        monetTxt?.Text = GameMaster.GetDollarSign() + tmpMoney;
-        x3Txt?.Text = GameMaster.GetDollarSign() + Saturating.Multiply(tmpMoney, Multiplier);
+        tmpMoney = LevelController._Instance?.FixedPay ?? GameMaster.sessionCoin;
+        monetTxt?.Text = MoneyText.Of(tmpMoney);
+        x3Txt?.Text = MoneyText.Of(Saturating.Multiply(tmpMoney, Multiplier));
     }
 
     void SetGiftProgress()

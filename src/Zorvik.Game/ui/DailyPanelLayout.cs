@@ -36,7 +36,7 @@ static class DailyPanelLayout
     }
 
     static void Amount(RectTransform content, int money) =>
-        Text("Amount", content, GameMaster.GetDollarSign() + money, new Vector2(50, 0), new Vector2(220, 90), 68, Color.White);
+        Text("Amount", content, MoneyText.Of(money), new Vector2(50, 0), new Vector2(220, 90), 68, Color.White);
 
     /// <summary>The template of one row, hidden beside the rows: the picture (none for main levels), what to do, the count, the tick.</summary>
     static TaskObjectUI Row(Transform body)

@@ -19,7 +19,7 @@ public sealed class DailyTasks : Component
     /// <summary>Time left in the current period, as of the last <see cref="GetTSpan"/>.</summary>
     public TimeSpan tSpan;
 
-    /// <summary>A period is ten minutes short of a day, so a player who plays at one hour each day finds a fresh deal.</summary>
+    /// <summary>A period is a little short of a day, so a player who plays at the same hour each day finds a fresh deal.</summary>
     public static readonly TimeSpan Period = new(23, 50, 0);
 
     public const int TaskCount = 4;

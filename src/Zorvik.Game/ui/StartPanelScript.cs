@@ -29,7 +29,7 @@ public sealed class StartPanelScript : Component
     /// <summary>Again before the first frame: the panel may have been shown before every manager it reads existed.</summary>
     protected override void Start() => Refresh();
 
-    public void SetMoneyTxt() => moneyTxt?.Text = GameMaster.GetDollarSign() + GameMaster.coin;
+    public void SetMoneyTxt() => moneyTxt?.Text = MoneyText.Of(GameMaster.coin);
 
     void Refresh()
     {

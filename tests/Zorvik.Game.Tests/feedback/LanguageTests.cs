@@ -44,6 +44,6 @@ public sealed class LanguageTests : GameTest
     {
         LocalizationTable.Instance.LoadLanguage(language);
 
-        Assert.Equal(label, GameMaster.GetDollarSign() + 250);
+        Assert.Equal(label, MoneyText.Of(250));
     }
 }

@@ -5,7 +5,7 @@ public sealed class PlayThroughTests : GameTest
     /// <summary>What the complete panel's collect does: the level's money into the balance, then the next screen.</summary>
     static int Collect(LevelStage stage)
     {
-        int money = stage.Level.findOne ? stage.Level.findOneMoney : GameMaster.sessionCoin;
+        int money = stage.Level.FixedPay ?? GameMaster.sessionCoin;
         stage.Game.AddMoney(money);
         GameMaster.sessionCoin = 0;
         GameMaster._Instance!.Save();

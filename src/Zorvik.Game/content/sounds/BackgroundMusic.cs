@@ -5,7 +5,8 @@ namespace Zorvik.Game;
 /// <summary>The background tune: four bars in C (C, A minor, F, G) on mallets over a soft bass, looping.</summary>
 static class BackgroundMusic
 {
-    const float beat = 0.5f; // 120 beats a minute
+    /// <summary>Seconds of one beat.</summary>
+    const float beat = 0.5f;
     const int beatsPerBar = 4;
 
     static readonly string[] roots = ["C3", "A2", "F2", "G2"];

@@ -31,7 +31,7 @@ static class RewardModes
     static void FlyCoin()
     {
         GameController._Instance?.AddMoney(flyCoinMoney);
-        ParticleManager._Instance?.TextParticleShow("+" + GameMaster.GetDollarSign() + flyCoinMoney);
+        ParticleManager._Instance?.TextParticleShow(MoneyText.Gain(flyCoinMoney));
         ParticleManager._Instance?.PlayMoneyCamParticle();
         AudioManager._Instance?.moneySFX.Play();
     }

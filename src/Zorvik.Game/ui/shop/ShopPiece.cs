@@ -36,7 +36,7 @@ public sealed class ShopPiece : Component
     {
         AllOff();
         buyBtn?.GameObject.Show(true);
-        buyTxt?.Text = GameMaster.GetDollarSign() + price;
+        buyTxt?.Text = MoneyText.Of(price);
         buyBtnSprite?.Color = GameMaster.coin < price ? offColor : Color.White;
         SetScale(1);
     }

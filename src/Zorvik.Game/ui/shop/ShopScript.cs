@@ -46,7 +46,7 @@ public sealed class ShopScript : Component
     protected override void OnEnable()
     {
         NextPanel(0);
-        rvTxt?.Text = "+" + GameMaster.GetDollarSign() + VideoMoney;
+        rvTxt?.Text = MoneyText.Gain(VideoMoney);
     }
 
     /// <summary>Moves <paramref name="cnt"/> tabs on (0 shows the current one again) and refreshes every card; refused while a tab slides.</summary>
