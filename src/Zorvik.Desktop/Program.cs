@@ -67,7 +67,7 @@ static class Program
         }
         using var runtime = new Runtime(options.Seed);
         runtime.Screen.Resize(options.Width, options.Height);
-        var application = new DesktopApplication();
+        var application = new DesktopApplication(options.Fps);
         Action<Runtime> build = options.Demo == "physics"
             ? PhysicsPlayground.Build
             : r => GameStart.Build(r, options, dataFolder, application);

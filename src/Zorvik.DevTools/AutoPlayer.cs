@@ -47,6 +47,8 @@ public sealed partial class AutoPlayer(Runtime runtime)
     /// <summary>Reports this frame's pointer to the input; call it before each frame, where the device would report.</summary>
     public void Report(InputState input)
     {
+        // It only looks at the interface while it chooses, so one layout answers all its questions.
+        using var hold = runtime.Ui.HoldLayout();
         wheelNow = 0;
         Watch();
         bool held = Next();

@@ -18,6 +18,7 @@ public class CommandLineTests
         { ["--tuning-url", "https://example.org/t.json"], new Options { TuningUrl = "https://example.org/t.json" } },
         { ["--autoplay", "--headless", "--fast"], new Options { Autoplay = true, Headless = true, Fast = true } },
         { ["--autoplay", "--find-one", "--report-frames", "f.tsv"], new Options { Autoplay = true, FindOne = true, ReportFrames = "f.tsv" } },
+        { ["--autoplay", "--find-one", "--fps", "120"], new Options { Autoplay = true, FindOne = true, Fps = 120 } },
         { ["--gallery"], new Options { Gallery = true } },
         { ["--gallery", "--screenshot", "shots/gallery.png"], new Options { Gallery = true, Screenshot = "shots/gallery.png" } },
         { ["--panels", "--lang", "zh-CHS", "--screenshot", "shots/panels.png"], new Options { Panels = true, Language = "zh-CHS", Screenshot = "shots/panels.png" } },
@@ -42,6 +43,7 @@ public class CommandLineTests
     [InlineData(new[] { "--frames", "ten" }, "not 'ten'")]
     [InlineData(new[] { "--frames", "99999999999" }, "--frames needs a whole number")]
     [InlineData(new[] { "--seed", "1.5" }, "--seed needs a whole number")]
+    [InlineData(new[] { "--fps", "0" }, "--fps needs a whole number of at least 1")]
     [InlineData(new[] { "--lang", "fr" }, "en, zh-CHS")]
     [InlineData(new[] { "--demo", "cars" }, "--demo must be one of physics")]
     [InlineData(new[] { "--data-dir", "" }, "--data-dir needs a non-empty value")]

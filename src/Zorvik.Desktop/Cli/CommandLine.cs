@@ -18,7 +18,8 @@ public static class CommandLine
     static readonly Option<int?> seed = Number("--seed", "N", "seed of the random source, so a run repeats", int.MinValue);
     static readonly Option<(int, int)?> size = Value("--size", "WxH", "window size in pixels (default: as the window was left, else portrait on most of the screen's height)", (_, v) => Size(v));
     static readonly Option<bool> headless = Flag("--headless", "run without a window, in real time");
-    static readonly Option<bool> fast = Flag("--fast", "do not wait between frames; each frame is 1/60 s of game time");
+    static readonly Option<bool> fast = Flag("--fast", "do not wait between frames; each frame is one frame's slot of game time (1/60 s at the default rate)");
+    static readonly Option<int?> fps = Number("--fps", "N", "frames a second the window is paced at (default: the rate the game asks for, 60)", 1);
     static readonly Option<int?> frames = Number("--frames", "N", "stop after N frames", 1);
     static readonly Option<string?> screenshot = Text("--screenshot", "FILE.png", "with --frames: save the last frame as a PNG", (_, v) => Png(v));
     static readonly Option<string?> reportFrames = Text("--report-frames", "FILE", "write each frame's update and draw time and time scale, then print median and 95th percentile", NonEmpty);
@@ -60,6 +61,7 @@ public static class CommandLine
             Size = result.GetValue(size),
             Headless = result.GetValue(headless),
             Fast = result.GetValue(fast),
+            Fps = result.GetValue(fps),
             Frames = result.GetValue(frames),
             Screenshot = result.GetValue(screenshot),
             ReportFrames = result.GetValue(reportFrames),
@@ -87,7 +89,7 @@ public static class CommandLine
     static RootCommand Build()
     {
         var command = new RootCommand("Zorvik, a casual 3D sorting game: drag each object into the box that carries its picture.");
-        Option[] all = [dataDir, language, seed, size, headless, fast, frames, screenshot, reportFrames, demo, testBuild, tuningUrl, autoplay, findOne, gallery, field, panels, postReminder, exportSounds, recordAudio];
+        Option[] all = [dataDir, language, seed, size, headless, fast, fps, frames, screenshot, reportFrames, demo, testBuild, tuningUrl, autoplay, findOne, gallery, field, panels, postReminder, exportSounds, recordAudio];
         foreach (var option in all) command.Options.Add(option);
         return command;
     }

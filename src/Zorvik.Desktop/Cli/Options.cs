@@ -12,6 +12,9 @@ public sealed record Options
     /// <summary>No pacing: every frame advances the clock by exactly 1/60 s.</summary>
     public bool Fast { get; init; }
 
+    /// <summary>Frames a second the host paces at; null paces at the rate the game asks for.</summary>
+    public int? Fps { get; init; }
+
     /// <summary>Stop after this many frames.</summary>
     public int? Frames { get; init; }
 

@@ -3,7 +3,8 @@ using Zorvik.Game;
 namespace Zorvik.Desktop.Hosting;
 
 /// <summary>The application as the game steers it; the frame loop reads the frame rate, vertical sync and the wish to quit.</summary>
-sealed class DesktopApplication : IApplication
+/// <param name="pacedRate">The rate asked for on the command line, which wins over the game's; null follows the game.</param>
+sealed class DesktopApplication(int? pacedRate = null) : IApplication
 {
     const int defaultFrameRate = 60;
 
@@ -15,7 +16,7 @@ sealed class DesktopApplication : IApplication
     public bool QuitRequested { get; private set; }
 
     /// <summary>Seconds one frame should last.</summary>
-    public double FrameSeconds => 1.0 / (TargetFrameRate > 0 ? TargetFrameRate : defaultFrameRate);
+    public double FrameSeconds => 1.0 / (pacedRate ?? (TargetFrameRate > 0 ? TargetFrameRate : defaultFrameRate));
 
     public void OpenUrl(string url) => UrlOpener.Open(url);
 

@@ -22,7 +22,7 @@ static class PanelTourHost
         {
             using var runtime = new Runtime(options.Seed ?? 1);
             runtime.Screen.Resize(options.Width, options.Height);
-            var application = new DesktopApplication();
+            var application = new DesktopApplication(options.Fps);
             var tour = new PanelTour(options.Screenshot is null ? LookingFrames : 0, developer: options.TestBuild);
             return WindowHost.Run(loop, options, stateFolder: null, runtime, r => GameStart.Build(r, options, folder, application), application, null, tour);
         }

@@ -6,7 +6,7 @@ namespace Zorvik.Engine.UI;
 /// <summary>Canvases of a runtime: layout, pointer hit-test and button clicks.</summary>
 /// <remarks>
 /// Layout is worked out from the current screen size whenever it is asked for, so it always follows the
-/// window and any anchored position changed this frame.
+/// window and any anchored position changed this frame; inside <see cref="HoldLayout"/> it is worked out once.
 /// </remarks>
 public sealed class UiSystem
 {
@@ -19,6 +19,8 @@ public sealed class UiSystem
     readonly List<PlacedGraphic> placed = new(StartingGraphics);
     readonly UiDrawList drawList = new(StartingGraphics);
     bool orderStale;
+    int holds;
+    bool placedHeld;
     Button? hovered;
     Button? pressed;
     bool pressedUnderPointer;
@@ -31,10 +33,26 @@ public sealed class UiSystem
     /// <summary>True when a raycast-target element is under the screen point (pixels, origin top left).</summary>
     public bool IsPointerOverElement(Vector2 screenPoint) => Raycast(screenPoint) is not null;
 
+    /// <summary>
+    /// Until the hold is disposed, raycasts share one layout: for a caller that asks many questions of an
+    /// interface it does not change meanwhile, since each layout walks the whole interface.
+    /// </summary>
+    public LayoutHold HoldLayout()
+    {
+        holds++;
+        return new LayoutHold(this);
+    }
+
+    internal void ReleaseLayout()
+    {
+        if (--holds == 0) placedHeld = false;
+    }
+
     /// <summary>The topmost raycast-target graphic under the screen point, or null.</summary>
     public Graphic? Raycast(Vector2 screenPoint)
     {
-        PlaceAll();
+        if (!placedHeld) PlaceAll();
+        placedHeld = holds > 0;
         for (int i = placed.Count - 1; i >= 0; i--)
         {
             var p = placed[i];
@@ -47,6 +65,7 @@ public sealed class UiSystem
     public UiDrawList BuildDrawList()
     {
         PlaceAll();
+        placedHeld = holds > 0;
         drawList.Clear();
         foreach (var p in placed) AddDrawItem(p);
         return drawList;
@@ -84,16 +103,22 @@ public sealed class UiSystem
     internal void Add(Canvas canvas)
     {
         enabledOrder.Add(canvas);
+        placedHeld = false;
         orderStale = true;
     }
 
     internal void Remove(Canvas canvas)
     {
         enabledOrder.Remove(canvas);
+        placedHeld = false;
         orderStale = true;
     }
 
-    internal void OrderChanged() => orderStale = true;
+    internal void OrderChanged()
+    {
+        orderStale = true;
+        placedHeld = false;
+    }
 
     void PlaceAll()
     {

@@ -109,4 +109,26 @@ public class HitTestTests
         Assert.Same(copy.GameObject, bench.Ui.Raycast(new Vector2(420, 480))?.GameObject);
         Assert.Null(bench.Ui.Raycast(new Vector2(270, 480)));
     }
+
+    [Fact]
+    public void AHeldLayoutAnswersUntilReleasedOrACanvasComesOrGoes()
+    {
+        using var bench = new UiBench(540, 960);
+        var panel = UiBench.Panel(bench.Root, new Vector2(0.5f), Vector2.Zero, new Vector2(200, 200));
+        var centre = new Vector2(270, 480);
+        var hold = bench.Ui.HoldLayout();
+        Assert.Same(panel, bench.Ui.Raycast(centre));
+
+        ((RectTransform)panel.Transform).AnchoredPosition = new Vector2(400, 0);
+        Assert.Same(panel, bench.Ui.Raycast(centre));
+
+        var cover = UiBench.Panel((RectTransform)bench.AddCanvas("Cover", 5).Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(100, 100), "Cover");
+        Assert.Same(cover, bench.Ui.Raycast(centre));
+
+        GameObject.Destroy(cover.GameObject.Transform.Root.GameObject);
+        bench.Runtime.Step(1f / 60);
+        Assert.Null(bench.Ui.Raycast(centre));
+        hold.Dispose();
+        Assert.Same(panel, bench.Ui.Raycast(new Vector2(470, 480)));
+    }
 }
