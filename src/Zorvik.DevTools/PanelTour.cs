@@ -1,6 +1,8 @@
 using System.Numerics;
 using Zorvik.Engine;
 using Zorvik.Engine.Input;
+using Zorvik.Engine.Rendering;
+using Zorvik.Engine.Scene;
 using Zorvik.Engine.UI;
 using Zorvik.Game;
 
@@ -8,7 +10,7 @@ namespace Zorvik.DevTools;
 
 /// <summary>
 /// A developer's walk through every panel of the running game scene, one page after another: a level in play
-/// with its bars, the pause panel, the questions, the shop's tabs with a purchase on each and the theme bought in play, the frames, the daily tasks in progress, done and collected, the developer panel, the failed and complete
+/// with its bars, an object carried over a box that would take it and over one that would not, the pause panel, the questions, the shop's tabs with a purchase on each and the theme bought in play, the frames, the daily tasks in progress, done and collected, the developer panel, the failed and complete
 /// panels, the triple-money video, the gift stand and the start panel. Each page opens its panel through the window manager's own
 /// operations and waits for it to settle; some rest or press the pointer on a button to show how it answers.
 /// </summary>
@@ -21,8 +23,9 @@ public sealed class PanelTour(int holdFrames = 0, bool developer = false)
     /// A page: what opens it, the button the pointer rests on (and holds pressed, or clicks as the page
     /// opens), how long it settles, and whether only a test build shows it.
     /// </summary>
+    /// <remarks>A page that carries lifts the tutorial's object (or the first free one) and holds it over the box it names for the held object.</remarks>
     sealed record Page(string Name, Action Open, Func<PanelButtons, Button>? Pointed = null, bool Pressed = false, bool Clicks = false, int Frames = SettleFrames,
-        bool Developer = false);
+        bool Developer = false, Func<ObjScript, BoxScript?>? CarryTo = null);
 
     /// <summary>Long enough for a panel's pop-in and the bars' tweens.</summary>
     const int SettleFrames = 80;
@@ -45,6 +48,8 @@ public sealed class PanelTour(int holdFrames = 0, bool developer = false)
     static readonly Page[] allPages =
     [
         new("level in play", InPlay),
+        new("drop cue, would take", static () => { }, CarryTo: static held => OpenBox(box => box.model == held.objName)),
+        new("drop cue, would refuse", static () => { }, CarryTo: static held => OpenBox(box => box.model != held.objName)),
         new("pause", static () => Windows.ShowPausePanel(), static b => b.Resume),
         new("pause, pressed", static () => { }, static b => b.Home, Pressed: true),
         new("exit", static () => { Windows.ClosePausePanel(); Windows.ShowExitPanel(); }, static b => b.ExitNo),
@@ -113,10 +118,38 @@ public sealed class PanelTour(int holdFrames = 0, bool developer = false)
     void Point(InputState input)
     {
         var current = page >= 0 && !Done ? pages[page] : null;
+        if (current?.CarryTo is { } carryTo && Carried(carryTo) is { } carried)
+        {
+            input.SetPointer(carried, true);
+            return;
+        }
         var button = current?.Pointed is { } pointed && Windows.buttons is { } buttons ? Showing(pointed(buttons)) : null;
         bool down = current is not null && (current.Pressed || (current.Clicks && framesLeft == current.Frames + holdFrames));
         input.SetPointer(button is null ? nowhere : ((RectTransform)button.Transform).ScreenRect.Center, button is not null && down);
     }
+
+    /// <summary>On the object to lift while nothing is held, then where the held object hangs over its box.</summary>
+    static Vector2? Carried(Func<ObjScript, BoxScript?> carryTo)
+    {
+        if (Camera.Main is not { } camera || Hand is not { } hand) return null;
+        if (hand.currentObj?.GetComponent<ObjScript>() is not { } held)
+        {
+            var lifted = PlayObjects.TutorialObject() ?? Level.allObjects.FirstOrDefault(static o => o.GameObject.IsFree());
+            return lifted is null ? null : ScreenOf(camera, lifted.Transform.Position);
+        }
+        var box = carryTo(held)?.Transform.Position;
+        return box is { } at ? hand.PointerShowingOver(camera, at + new Vector3(0, BoxShapes.Height, 0)) : null;
+    }
+
+    static BoxScript? OpenBox(Func<BoxScript, bool> wanted) => Level.boxes.FirstOrDefault(box => box.IsAlive() && !box.isDone && wanted(box));
+
+    static Vector2 ScreenOf(Camera camera, Vector3 world)
+    {
+        var p = camera.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
+
+    static CatchObject? Hand => Level.Runtime.Scenes.ActiveScene.FindActiveComponent<CatchObject>();
 
     static Button? Showing(Button b) => b.GameObject.ActiveInHierarchy ? b : null;
 

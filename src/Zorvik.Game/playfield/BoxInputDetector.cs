@@ -20,6 +20,12 @@ public sealed class BoxInputDetector : Component, ITriggerHandler
     /// <summary>The cross shown over the box while it refuses, so a wrong drop is seen as well as felt.</summary>
     public RefusalMark? refusal;
 
+    /// <summary>The rim that tells a carried object, before it is let go, whether this box would take it.</summary>
+    public DropCue? cue;
+
+    /// <summary>The size of the volume, in its own axes, around its centre.</summary>
+    public Vector3 volume;
+
     const float throwUp = 15;
     const float throwBack = 15;
     static readonly Vector3 refusalWobble = new(1, 2, 1);
@@ -43,8 +49,35 @@ public sealed class BoxInputDetector : Component, ITriggerHandler
         }
         var obj = go.GetComponent<ObjScript>();
         if (obj is not null && mainBox.CanAdd(obj)) Accept(obj);
-        else if (obj is { objName: Models.Magnet } && !mainBox.isDone) TakeMagnet(obj);
+        else if (obj is not null && TakesAsMagnet(obj)) TakeMagnet(obj);
         else WrongInput(other);
+    }
+
+    /// <summary>Whether the object, let go into the opening with no window open, would be taken in.</summary>
+    public bool WouldTake(ObjScript obj) => mainBox is not null && (mainBox.CanAdd(obj) || TakesAsMagnet(obj));
+
+    bool TakesAsMagnet(ObjScript obj) => obj.objName == Models.Magnet && !mainBox!.isDone;
+
+    /// <summary>Whether the straight path between the two world points passes through the volume.</summary>
+    public bool IsCrossedBy(Vector3 from, Vector3 to)
+    {
+        var a = Transform.InverseTransformPoint(from);
+        var d = Transform.InverseTransformPoint(to) - a;
+        float enter = 0, leave = 1;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float half = volume[axis] / 2f, start = a[axis], step = d[axis];
+            if (MathF.Abs(step) < 1e-6f)
+            {
+                if (MathF.Abs(start) > half) return false;
+                continue;
+            }
+            float t0 = (-half - start) / step, t1 = (half - start) / step;
+            if (t0 > t1) (t0, t1) = (t1, t0);
+            (enter, leave) = (MathF.Max(enter, t0), MathF.Min(leave, t1));
+            if (enter > leave) return false;
+        }
+        return true;
     }
 
     void Accept(ObjScript obj)

@@ -12,7 +12,7 @@ namespace Zorvik.Game;
 /// that grows towards the back of the plate, and lets it fall with the pointer's last movement; far back,
 /// it is pushed away from the camera into the boxes. Touching a key collects it.
 /// </summary>
-public sealed class CatchObject : Component
+public sealed partial class CatchObject : Component
 {
     public float distance = 1.5f;
     public float tmpDistance = 1.5f;

@@ -14,6 +14,13 @@ public sealed class PanelTourTests : GameSceneTest
         return string.Join(", ", shown.Where(static go => go is { ActiveInHierarchy: true }).Select(static go => go!.Name));
     }
 
+    /// <summary>What the cue of the box under the carried object says, if one shows.</summary>
+    static string Cue()
+    {
+        var cue = LevelController._Instance!.boxes.Select(static box => box.boxInput!.cue!).SingleOrDefault(static cue => cue.Takes is not null);
+        return cue is null ? "" : cue.Takes == true ? ", cue would take" : ", cue would refuse";
+    }
+
     /// <summary>The tour of a test build; an ordinary build's leaves out the developer page, and only it.</summary>
     [Fact]
     public void EachPageShowsItsPanelInTheRunningGame()
@@ -27,7 +34,7 @@ public sealed class PanelTourTests : GameSceneTest
             tour.Report(Runtime.Input);
             Runtime.Step(Frame);
             if (tour.ShotPage is not { } page) continue;
-            pages.Add($"{page}: {Showing()}");
+            pages.Add($"{page}: {Showing()}{Cue()}");
             if (page != tour.PageOf("triple video")) continue;
             Assert.Equal(1, Ads.Latest.Shows);
             Ads.Latest.Reward(1, "coins");
@@ -38,29 +45,31 @@ public sealed class PanelTourTests : GameSceneTest
         Assert.Equal(
         [
             "0: Top Bar In Game",
-            "1: Pause Panel, Top Bar In Game",
-            "2: Pause Panel, Top Bar In Game",
-            "3: Exit Panel, Top Bar In Game",
-            "4: Rate Panel, Top Bar In Game",
-            "5: Notification Panel, Top Bar In Game",
-            "6: Shop Panel, Top Bar In Game",
-            "7: Shop Panel, Top Bar In Game",
+            "1: Top Bar In Game, cue would take",
+            "2: Top Bar In Game, cue would refuse",
+            "3: Pause Panel, Top Bar In Game",
+            "4: Pause Panel, Top Bar In Game",
+            "5: Exit Panel, Top Bar In Game",
+            "6: Rate Panel, Top Bar In Game",
+            "7: Notification Panel, Top Bar In Game",
             "8: Shop Panel, Top Bar In Game",
             "9: Shop Panel, Top Bar In Game",
             "10: Shop Panel, Top Bar In Game",
-            "11: Top Bar In Game",
-            "12: Daily Panel, Top Bar In Game",
-            "13: Daily Panel, Top Bar In Game",
+            "11: Shop Panel, Top Bar In Game",
+            "12: Shop Panel, Top Bar In Game",
+            "13: Top Bar In Game",
             "14: Daily Panel, Top Bar In Game",
-            "15: Chest Panel, Top Bar In Game",
-            "16: Cheat Panel",
-            "17: Level Failed Panel, Top Bar In Game",
-            "18: Level Complete Panel",
-            "19: Level Complete Panel",
-            "20: Top Bar In Game",
-            "21: Stand Camera",
-            "22: Start Panel",
-            "23: Start Panel",
+            "15: Daily Panel, Top Bar In Game",
+            "16: Daily Panel, Top Bar In Game",
+            "17: Chest Panel, Top Bar In Game",
+            "18: Cheat Panel",
+            "19: Level Failed Panel, Top Bar In Game",
+            "20: Level Complete Panel",
+            "21: Level Complete Panel",
+            "22: Top Bar In Game",
+            "23: Stand Camera",
+            "24: Start Panel",
+            "25: Start Panel",
         ], pages);
         // What the shop pages left (4100, less an object and a theme, plus 1200), the daily reward, the triple video's money, then the stand's level.
         Assert.Equal(4100 - TemplateLists.VIPPrices[0] + 1200 - Themes.Prices[1] + DailyTasks.Reward + 3 * 140 + 140, GameMaster.coin);

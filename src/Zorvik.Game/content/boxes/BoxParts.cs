@@ -14,6 +14,10 @@ static class BoxParts
     static readonly Color Sparkle = Color.FromHex("#FFE27A");
     static readonly Color Refusal = Color.FromHex("#F0413C");
 
+    /// <summary>Shared by every box: only the box under the carried object shows its cue.</summary>
+    static readonly Material Welcome = new(Color.FromHex("#FFE466") with { A = 0.85f }) { Name = "drop welcome", Transparent = true };
+    static readonly Material Unwelcome = new(Color.FromHex("#A8322E") with { A = 0.65f }) { Name = "drop refusal", Transparent = true };
+
     /// <summary>
     /// Solid walls and floor that objects really fall between; kept apart from the body so its wobble never
     /// moves them. They are thicker than they look, the floor downwards and the walls outwards, so an object
@@ -99,13 +103,34 @@ static class BoxParts
     public static BoxInputDetector Entry(BoxScript box, float insideWidth, float insideDepth)
     {
         var entry = box.GameObject.Child("Entry", new Vector3(0f, BoxShapes.EntryBottom + BoxShapes.EntryHeight / 2f, 0f));
-        entry.Trigger(new Vector3(insideWidth, BoxShapes.EntryHeight, insideDepth));
+        var volume = new Vector3(insideWidth, BoxShapes.EntryHeight, insideDepth);
+        entry.Trigger(volume);
         var detector = entry.AddComponent<BoxInputDetector>();
         detector.mainBox = box;
         detector.xRest = BoxShapes.RestAcross(insideWidth);
         detector.zRest = BoxShapes.RestAcross(insideDepth);
         detector.refusal = RefusalCross(box, BoxShapes.Height + 1.1f);
+        detector.volume = volume;
+        detector.cue = DropRim(box.GameObject, insideWidth, insideDepth);
         return detector;
+    }
+
+    /// <summary>A flat frame just outside the top of the walls, hidden until an object is carried over the box.</summary>
+    static DropCue DropRim(GameObject box, float insideWidth, float insideDepth)
+    {
+        var cue = box.Child("Drop Cue").AddComponent<DropCue>();
+        float band = 0.26f, thick = 0.08f;
+        float across = insideWidth + 2f * BoxShapes.Wall + 2f * band, deep = insideDepth + 2f * BoxShapes.Wall;
+        var frame = new MeshComposer()
+            .Add(MeshBuilder.Box(new Vector3(across, thick, band)), Color.White, new Vector3(0f, 0f, -(deep + band) / 2f))
+            .Add(MeshBuilder.Box(new Vector3(across, thick, band)), Color.White, new Vector3(0f, 0f, (deep + band) / 2f))
+            .Add(MeshBuilder.Box(new Vector3(band, thick, deep)), Color.White, new Vector3(-(across - band) / 2f, 0f, 0f))
+            .Add(MeshBuilder.Box(new Vector3(band, thick, deep)), Color.White, new Vector3((across - band) / 2f, 0f, 0f))
+            .Build();
+        cue.rim = cue.GameObject.Child("Rim", new Vector3(0f, BoxShapes.Height + 0.05f, 0f)).Show(frame, Welcome, castShadows: false);
+        (cue.welcome, cue.refusal) = (Welcome, Unwelcome);
+        cue.GameObject.SetActive(false);
+        return cue;
     }
 
     /// <summary>A round red badge with a white cross, hidden until the box refuses an object; it shakes the body.</summary>
