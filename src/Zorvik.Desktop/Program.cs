@@ -3,6 +3,7 @@ using Zorvik.Desktop.Audio;
 using Zorvik.Desktop.Cli;
 using Zorvik.Desktop.Demos;
 using Zorvik.Desktop.Hosting;
+using Zorvik.Desktop.Input;
 using Zorvik.Desktop.Notifications;
 using Zorvik.Engine;
 using Zorvik.Game;
@@ -70,7 +71,7 @@ static class Program
         var application = new DesktopApplication(options.Fps);
         Action<Runtime> build = options.Demo == "physics"
             ? PhysicsPlayground.Build
-            : r => GameStart.Build(r, options, dataFolder, application);
+            : r => GameStart.Build(r, options, dataFolder, application, options.Headless ? null : new RaylibGamepads());
         var player = options.Autoplay ? new AutoPlayer(runtime) { PrefersFindOne = options.FindOne } : null;
         return options.Headless
             ? HeadlessHost.Run(loop, options.Frames, options.RecordAudio, runtime, build, application, player)

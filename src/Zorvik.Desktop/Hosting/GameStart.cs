@@ -1,6 +1,7 @@
 using System.Runtime.Versioning;
 using Zorvik.Desktop.Ads;
 using Zorvik.Desktop.Cli;
+using Zorvik.Desktop.Input;
 using Zorvik.Desktop.Notifications;
 using Zorvik.Engine;
 using Zorvik.Game;
@@ -12,13 +13,22 @@ static class GameStart
 {
     const string analyticsFileName = "analytics.jsonl";
 
-    public static void Build(Runtime runtime, Options options, string dataFolder, IApplication application)
+    /// <param name="gamepads">The window's gamepads; none without a window.</param>
+    public static void Build(Runtime runtime, Options options, string dataFolder, IApplication application, RaylibGamepads? gamepads = null)
     {
         var settings = GameSettings.LoadBesideExecutable().WithCommandLine(options.TestBuild, options.TuningUrl);
         runtime.Clock.TimeScale = settings.TimeScale;
         SetPlatform(runtime, options, settings, dataFolder, application);
+        if (gamepads is not null) UseGamepads(gamepads);
         GameBuild.AddTo(runtime.Scenes, settings);
         runtime.Scenes.Load(0);
+    }
+
+    /// <summary>A connected gamepad rumbles for the vibrator, and the game shows the vibration switch while one is.</summary>
+    static void UseGamepads(RaylibGamepads gamepads)
+    {
+        Platform.Vibrator = new GamepadRumble(Platform.Vibrator, gamepads);
+        Platform.Gamepads = gamepads;
     }
 
     static void SetPlatform(Runtime runtime, Options options, GameSettings settings, string dataFolder, IApplication application)

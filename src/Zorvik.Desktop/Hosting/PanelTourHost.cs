@@ -1,5 +1,6 @@
 using Zorvik.DevTools;
 using Zorvik.Desktop.Cli;
+using Zorvik.Desktop.Input;
 using Zorvik.Engine;
 using Zorvik.Game;
 
@@ -24,7 +25,7 @@ static class PanelTourHost
             runtime.Screen.Resize(options.Width, options.Height);
             var application = new DesktopApplication(options.Fps);
             var tour = new PanelTour(options.Screenshot is null ? LookingFrames : 0, developer: options.TestBuild);
-            return WindowHost.Run(loop, options, stateFolder: null, runtime, r => GameStart.Build(r, options, folder, application), application, null, tour);
+            return WindowHost.Run(loop, options, stateFolder: null, runtime, r => GameStart.Build(r, options, folder, application, new RaylibGamepads()), application, null, tour);
         }
         finally
         {

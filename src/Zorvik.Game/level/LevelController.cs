@@ -130,7 +130,10 @@ public sealed partial class LevelController : Component
         StartOfLevelRequests();
     }
 
-    /// <summary>The daily reward waiting, else the rate request at levels 3, 7 and 10 until the player has rated.</summary>
+    /// <summary>
+    /// The daily reward waiting, else the rate request at levels 3, 7 and 10 until the player has rated; a
+    /// build with no store page has nowhere to rate and never asks.
+    /// </summary>
     void StartOfLevelRequests()
     {
         if (GameController._Instance?.daily is { isTodayDone: true } && !GameMaster.taskCollected)
@@ -138,7 +141,7 @@ public sealed partial class LevelController : Component
             Windows?.ShowDailyPanel();
             return;
         }
-        if (GameMaster.level is not (3 or 7 or 10) || GameMaster.rate) return;
+        if (GameMaster.level is not (3 or 7 or 10) || GameMaster.rate || storeUrl.Length == 0) return;
         if (GameMaster.level == 10) GameMaster.rate = true;
         Windows?.ShowRatePanel();
     }

@@ -11,6 +11,7 @@ public static class Platform
     static readonly PerRuntime<IPersistentDataFolder?> dataFolder = new(null);
     static readonly PerRuntime<ISystemLanguage?> systemLanguage = new(null);
     static readonly PerRuntime<IVibrator?> vibrator = new(null);
+    static readonly PerRuntime<IGamepads> gamepads = new(FixedGamepads.None);
     static readonly PerRuntime<IApplication?> application = new(null);
     static readonly PerRuntime<IHttpClient?> http = new(null);
     static readonly PerRuntime<IAppEventClient?> appEvents = new(null);
@@ -36,6 +37,13 @@ public static class Platform
     {
         get => vibrator.Value ?? throw NotSet(nameof(Vibrator));
         set => vibrator.Value = value;
+    }
+
+    /// <summary>Whether a gamepad is connected; none unless the host says otherwise.</summary>
+    public static IGamepads Gamepads
+    {
+        get => gamepads.Value;
+        set => gamepads.Value = value;
     }
 
     public static IApplication Application

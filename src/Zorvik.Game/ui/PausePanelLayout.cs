@@ -23,8 +23,8 @@ static class PausePanelLayout
         var card = Card(panel, Vector2.Zero, new Vector2(900, 2 * top));
         Ribbon(card, "paused".Localize(), Palette.Blue, Palette.BlueLip);
         var settings = new SettingScript();
-        (settings.sfxToggleBG, settings.sfxToggleRect, settings.sfxIcon) = SwitchRow(card, top - 230, Icons.Speaker, "sound", () => settings.SetSFX(true));
-        (settings.toggleBG, settings.toggleRect, _) = SwitchRow(card, top - 415, Icons.Vibrate, "vibration", () => settings.SetVibrate(true));
+        (settings.sfxToggleBG, settings.sfxToggleRect, settings.sfxIcon, _) = SwitchRow(card, top - 230, Icons.Speaker, "sound", () => settings.SetSFX(true));
+        (settings.toggleBG, settings.toggleRect, _, settings.vibrationRow) = SwitchRow(card, top - 415, Icons.Vibrate, "vibration", () => settings.SetVibrate(true));
 
         var home = Button("Home Button", card, new Vector2(-250, top - 620), new Vector2(220, 180), Palette.Blue, Palette.BlueLip, settings.GoToHomePage);
         Icon("Home", home.Content, Icons.Home, Vector2.Zero, 120, Color.White);
@@ -43,7 +43,7 @@ static class PausePanelLayout
     }
 
     /// <summary>An icon, a caption and a switch on a light band; the whole band flips the switch.</summary>
-    static (Image Track, RectTransform Knob, Image Icon) SwitchRow(Transform card, float y, Sprite icon, string captionKey, Action flip)
+    static (Image Track, RectTransform Knob, Image Icon, GameObject Row) SwitchRow(Transform card, float y, Sprite icon, string captionKey, Action flip)
     {
         var row = Button(captionKey, card, new Vector2(0, y), new Vector2(780, 160), Palette.Inset, Palette.Track, flip);
         var picture = Icon("Icon", row.Content, icon, new Vector2(-310, 0), 100, Palette.Text);
@@ -54,7 +54,7 @@ static class PausePanelLayout
         track.RaycastTarget = false;
         var knob = Element("Knob", toggle, new Vector2(-SettingScript.KnobTravel, 0), new Vector2(50));
         Fill(knob, Color.White, 25).RaycastTarget = false;
-        return (track, knob, picture);
+        return (track, knob, picture, row.Button.GameObject);
     }
 
     /// <summary>Shortcuts for testing, shown in a test build only.</summary>

@@ -21,6 +21,9 @@ public sealed class SettingScript : Component
     public Label? resetTxt;
     public GameObject? cheat;
 
+    /// <summary>The vibration switch's band: a computer's vibrator is a gamepad's rumble, so it shows while one is connected.</summary>
+    public GameObject? vibrationRow;
+
     /// <summary>The sound row's speaker, which shows whether sound is on.</summary>
     public Image? sfxIcon;
 
@@ -35,6 +38,7 @@ public sealed class SettingScript : Component
     /// <summary>Redraws both switches as stored; changes nothing.</summary>
     protected override void OnEnable()
     {
+        ShowVibration();
         SetVibrate(false);
         SetSFX(false);
         cheat.Show(ABTest_Script._Instance is { isInTest: true });
@@ -47,6 +51,15 @@ public sealed class SettingScript : Component
         if (resetTxt is null) return;
         resetTxt.RichText = false;
         resetTxt.Text = "Reset\nCase: " + caseName;
+    }
+
+    /// <summary>A gamepad may be plugged in or out while the panel is open.</summary>
+    protected override void Update() => ShowVibration();
+
+    void ShowVibration()
+    {
+        bool connected = Platform.Gamepads.AnyConnected;
+        if (vibrationRow is not null && vibrationRow.ActiveSelf != connected) vibrationRow.SetActive(connected);
     }
 
     /// <summary>True flips vibration; false only redraws its switch.</summary>

@@ -23,23 +23,29 @@ public sealed class StartOfLevelTests : GameTest
         Assert.Equal("Level 1", stage.Particles.textParticle!.Text);
     }
 
+    /// <summary>A build without a store page (the desktop's) never asks.</summary>
     [Theory]
-    [InlineData(2, false, false, false)]
-    [InlineData(3, false, true, false)]
-    [InlineData(7, false, true, false)]
-    [InlineData(10, false, true, true)]
-    [InlineData(3, true, false, true)]
-    [InlineData(11, false, false, false)]
-    public void TheRateRequestComesAtLevelsThreeSevenAndTenUntilTheGameIsRated(int level, bool rated, bool asked, bool ratedAfter)
+    [InlineData(2, false, false, false, Store)]
+    [InlineData(3, false, true, false, Store)]
+    [InlineData(7, false, true, false, Store)]
+    [InlineData(10, false, true, true, Store)]
+    [InlineData(3, true, false, true, Store)]
+    [InlineData(11, false, false, false, Store)]
+    [InlineData(3, false, false, false, "")]
+    [InlineData(10, false, false, false, "")]
+    public void TheRateRequestComesAtLevelsThreeSevenAndTenUntilTheGameIsRated(int level, bool rated, bool asked, bool ratedAfter, string storeUrl)
     {
         var stage = Stage(level);
         GameMaster.rate = rated;
+        stage.Level.storeUrl = storeUrl;
 
         stage.Level.StartTheGame();
 
         Assert.Equal(asked, stage.Windows.ratePanel!.ActiveSelf);
         Assert.Equal(ratedAfter, GameMaster.rate);
     }
+
+    const string Store = "https://example.invalid/zorvik";
 
     [Fact]
     public void ADailyRewardWaitingComesInsteadOfTheRateRequest()

@@ -61,12 +61,9 @@ public sealed class GameSettingsTests : StoreTest
         Assert.DoesNotContain(Log.Lines, l => l.Level != LogLevel.Info);
     }
 
+    /// <summary>The desktop build is sold in no store, so it has no page to send a player to and asks for no rating.</summary>
     [Fact]
-    public void TheShippedStorePageIsAWebAddress()
-    {
-        Assert.True(Uri.TryCreate(GameSettings.Shipped.Store.PageUrl, UriKind.Absolute, out var page));
-        Assert.Equal(Uri.UriSchemeHttps, page.Scheme);
-    }
+    public void TheShippedBuildHasNoStorePage() => Assert.Equal("", GameSettings.Shipped.Store.PageUrl);
 
     [Theory]
     [InlineData(false, null, false, "")]

@@ -90,6 +90,7 @@ public sealed class SettingScriptTests : GameTest
     public void TheVibrationSwitchFlipsTheFlagWhichTheClosingPanelSaves()
     {
         var stage = Stage();
+        Platform.Gamepads = new FixedGamepads(true);
         stage.Windows.ShowPausePanel();
 
         stage.Click(PanelStage.Find(stage.Windows.pausePanel!, "vibration"));
@@ -99,6 +100,36 @@ public sealed class SettingScriptTests : GameTest
         stage.Click(PanelStage.Find(stage.Windows.pausePanel!, "Resume Button"));
         Assert.False(ReadRecord(SavePath).vibration);
         Assert.False(stage.Windows.isWindowOpen);
+    }
+
+    sealed class PluggedGamepads : IGamepads
+    {
+        public bool AnyConnected { get; set; }
+    }
+
+    /// <summary>A computer vibrates through a gamepad only, so the switch shows while one is plugged in, also when that changes on the open panel.</summary>
+    [Fact]
+    public void TheVibrationSwitchShowsWhileAGamepadIsConnected()
+    {
+        var stage = Stage();
+        var gamepads = new PluggedGamepads();
+        Platform.Gamepads = gamepads;
+        var band = PanelStage.Find(stage.Windows.pausePanel!, "vibration").GameObject;
+
+        var seen = new List<bool>();
+        stage.Windows.ShowPausePanel();
+        seen.Add(band.ActiveInHierarchy);
+        gamepads.AnyConnected = true;
+        stage.Frame();
+        seen.Add(band.ActiveInHierarchy);
+        stage.Windows.ClosePausePanel();
+        stage.Windows.ShowPausePanel();
+        seen.Add(band.ActiveInHierarchy);
+        gamepads.AnyConnected = false;
+        stage.Frame();
+        seen.Add(band.ActiveInHierarchy);
+
+        Assert.Equal([false, true, true, false], seen);
     }
 
     [Theory]

@@ -20,8 +20,8 @@ public sealed class StartPanelTests : GameTest
     }
 
     [Theory]
-    [InlineData(0, "Tap to Play")]
-    [InlineData(37, "Tap to Continue")]
+    [InlineData(0, "Click to Play")]
+    [InlineData(37, "Click to Continue")]
     public void TheCaptionSaysWhetherALevelWasLeftUnfinished(int levelObjCount, string caption)
     {
         var stage = Stage(6);
