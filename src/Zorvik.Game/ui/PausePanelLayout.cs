@@ -23,8 +23,10 @@ static class PausePanelLayout
         var card = Card(panel, Vector2.Zero, new Vector2(900, 2 * top));
         Ribbon(card, "paused".Localize(), Palette.Blue, Palette.BlueLip);
         var settings = new SettingScript();
-        (settings.sfxToggleBG, settings.sfxToggleRect, settings.sfxIcon, _) = SwitchRow(card, top - 230, Icons.Speaker, "sound", () => settings.SetSFX(true));
+        (settings.sfxToggleBG, settings.sfxToggleRect, settings.sfxIcon, var sound) = SwitchRow(card, top - 230, Icons.Speaker, "sound", () => settings.SetSFX(true));
         (settings.toggleBG, settings.toggleRect, _, settings.vibrationRow) = SwitchRow(card, top - 415, Icons.Vibrate, "vibration", () => settings.SetVibrate(true));
+        // Alone, the sound band moves down to the middle of the two bands' places.
+        (settings.soundRow, settings.soundRowAlone) = ((RectTransform)sound.Transform, new Vector2(0, top - 322));
 
         var home = Button("Home Button", card, new Vector2(-250, top - 620), new Vector2(220, 180), Palette.Blue, Palette.BlueLip, settings.GoToHomePage);
         Icon("Home", home.Content, Icons.Home, Vector2.Zero, 120, Color.White);

@@ -24,6 +24,11 @@ public sealed class SettingScript : Component
     /// <summary>The vibration switch's band: a computer's vibrator is a gamepad's rumble, so it shows while one is connected.</summary>
     public GameObject? vibrationRow;
 
+    /// <summary>The sound switch's band, and where it stands when the vibration band is hidden.</summary>
+    public RectTransform? soundRow;
+    public Vector2 soundRowAlone;
+    Vector2? soundRowBeside;
+
     /// <summary>The sound row's speaker, which shows whether sound is on.</summary>
     public Image? sfxIcon;
 
@@ -59,7 +64,11 @@ public sealed class SettingScript : Component
     void ShowVibration()
     {
         bool connected = Platform.Gamepads.AnyConnected;
-        if (vibrationRow is not null && vibrationRow.ActiveSelf != connected) vibrationRow.SetActive(connected);
+        if (vibrationRow is null || vibrationRow.ActiveSelf == connected) return;
+        vibrationRow.SetActive(connected);
+        if (soundRow is null) return;
+        soundRowBeside ??= soundRow.AnchoredPosition;
+        soundRow.AnchoredPosition = connected ? soundRowBeside.Value : soundRowAlone;
     }
 
     /// <summary>True flips vibration; false only redraws its switch.</summary>
