@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Scene;
 using Zorvik.Engine.UI;
+using Zorvik.Game;
 using Zorvik.Game.Content.Models;
 
 namespace Zorvik.Desktop.Ads;
@@ -30,7 +31,7 @@ sealed class ClipAnimation : Component
         for (int i = 0; i < models.Count; i++)
             clip.bubbles.Add(Bubble.Create(area, models[i], Color.Lerp(backdrop, models[i].ObjColor, 0.6f), clip.field.PositionOf(i) + BelowCaptions, random));
         clip.title = Caption(area, "ZORVIK", new Vector2(0, -330), 150, Color.White);
-        Caption(area, "Sort everything into its box!", new Vector2(0, -470), 56, Color.FromHex("#FFD23F"));
+        Caption(area, "videoTagline".Localize(), new Vector2(0, -470), 56, Color.FromHex("#FFD23F"));
         return clip;
     }
 

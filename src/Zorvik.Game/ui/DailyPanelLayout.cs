@@ -53,6 +53,7 @@ static class DailyPanelLayout
             tick = Tick(row, new Vector2(-left - 100, 0)),
             juice = Icons.Juice,
             bonus = Icons.Star,
+            noPictureShift = 170,
         };
         row.GameObject.AddComponent(ui);
         row.GameObject.SetActive(false);

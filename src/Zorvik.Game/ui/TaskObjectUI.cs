@@ -14,6 +14,10 @@ public sealed class TaskObjectUI : Component
     public Sprite? juice;
     public Sprite? bonus;
 
+    /// <summary>How far left the texts move into the picture's place when the row has none, so no empty slot shows.</summary>
+    public float noPictureShift;
+    float? textX;
+
     public void SetTask(TaskObject _taskObj)
     {
         taskImage?.GameObject.SetActive(true);
@@ -25,9 +29,22 @@ public sealed class TaskObjectUI : Component
             _ => ("collect", LevelController._Instance?.GetObjectSprite(_taskObj.objModel), Palette.Card),
         };
         if (_taskObj.mode == TaskMode.mainLevel) taskImage?.GameObject.SetActive(false);
+        AlignTexts(_taskObj.mode != TaskMode.mainLevel);
         if (taskImage is not null) (taskImage.Sprite, taskImage.Color) = (picture, tint);
         description?.Text = key.Localize();
         tick.Show(_taskObj.isDone);
         count?.Text = CountText.Of(_taskObj.currentCount, _taskObj.maxCount);
+    }
+
+    void AlignTexts(bool pictured)
+    {
+        if (description is null || count is null) return;
+        textX ??= ((RectTransform)description.Transform).AnchoredPosition.X;
+        float x = pictured ? textX.Value : textX.Value - noPictureShift;
+        foreach (var text in (ReadOnlySpan<Label>)[description, count])
+        {
+            var rect = (RectTransform)text.Transform;
+            rect.AnchoredPosition = rect.AnchoredPosition with { X = x };
+        }
     }
 }

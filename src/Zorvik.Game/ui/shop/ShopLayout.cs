@@ -107,9 +107,10 @@ static class ShopLayout
         shade.RaycastTarget = false;
         Fill(Element("Face", card, Vector2.Zero, cardSize), Palette.Card, cardCorner).RaycastTarget = false;
         var pictureAt = new Vector2(0, 55);
-        // A pale disc under an object, which the picture outgrows as the object is owned.
+        // A pale disc under an object; an owned or selected card's picture grows by a third, and still keeps
+        // within the disc, or clear of the card's edge.
         if (!themed) Fill(Element("Disc", card, pictureAt, new Vector2(190)), Palette.Inset, 95).RaycastTarget = false;
-        var picture = Fill(Element("Picture", card, pictureAt, new Vector2(180)), Color.White);
+        var picture = Fill(Element("Picture", card, pictureAt, new Vector2(themed ? 150 : 140)), Color.White);
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
 
