@@ -1,3 +1,5 @@
+using Zorvik.Engine.Tests;
+
 namespace Zorvik.Game.Tests;
 
 public sealed class SaveFileTests : GameTest
@@ -31,9 +33,10 @@ public sealed class SaveFileTests : GameTest
         string probe = Path.Combine(DataFolder, "probe");
         long handle = AllocatedBy(() => File.OpenHandle(probe, FileMode.Create, FileAccess.Write).Dispose(), collectFirst: false);
 
-        long save = AllocatedBy(master.Save, afterAFullCollection);
+        // Bytes over the handle's, run by run: code tiering up on a busy machine allocates in one run at most.
+        var overHandle = Allocations.UntilClean(() => Math.Max(0, AllocatedBy(master.Save, afterAFullCollection) - handle));
 
-        Assert.InRange(save, 0, handle);
+        Allocations.AssertOneClean(overHandle);
     }
 
     /// <summary>What the action allocates on this thread when it runs the second time.</summary>
