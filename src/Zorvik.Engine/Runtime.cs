@@ -86,6 +86,7 @@ public sealed class Runtime : IDisposable
         Scenes.Update();
         Input.BeginFrame();
         Ui.ProcessPointer();
+        Ui.ProcessKeys();
         Physics.Simulate(Clock.DeltaTime);
         MainThread.RunPending();
         RunStarts();

@@ -49,6 +49,7 @@ sealed class InputDevice
         else input.SetPointer(Raylib.GetMousePosition() - origin, left);
         input.SetScroll(Raylib.GetMouseWheelMove());
         ReportKeys(input);
+        input.ReportShift(Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift));
         input.ReportFocus(seen && Raylib.IsWindowFocused());
     }
 

@@ -69,6 +69,16 @@ sealed class UiRenderer(GameFont font, GpuTextures textures, MeshPictureRenderer
             if (rotated) EndRotation();
         }
         if (clip is not null) Clip(null, origin);
+        if (list.FocusRing is { } ring) DrawFocusRing(ring, frame.Y);
+    }
+
+    /// <summary>A bright band just outside the focused button, with a dark edge so it shows on light and dark panels alike.</summary>
+    static void DrawFocusRing(Rect button, float frameHeight)
+    {
+        float width = MathF.Max(3, frameHeight / 200);
+        var outer = new Rect(button.X - 2 * width, button.Y - 2 * width, button.Width + 4 * width, button.Height + 4 * width);
+        DrawOutline(outer, outer.Height / 4, width * 1.6f, new Raylib_cs.Color(30, 30, 60, 230));
+        DrawOutline(outer, outer.Height / 4, width, new Raylib_cs.Color(255, 230, 60, 255));
     }
 
     /// <summary>Interface coordinates from here on count from this point of the window, which is the window's size.</summary>

@@ -49,6 +49,12 @@ public sealed class InputState
 
     public bool KeyDown(Key key) => keysDown.Contains(key);
 
+    /// <summary>A shift key is held this frame (Shift+Tab goes back).</summary>
+    public bool ShiftHeld { get; private set; }
+
+    /// <summary>Reports whether a shift key is held.</summary>
+    public void ReportShift(bool held) => ShiftHeld = held;
+
     /// <summary>How far the mouse wheel turned this frame, in notches; positive away from the user, which scrolls up.</summary>
     public float ScrollDelta { get; private set; }
 

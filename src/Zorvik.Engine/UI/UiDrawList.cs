@@ -24,6 +24,9 @@ public sealed class UiDrawList
     /// <summary>The runs of one label item.</summary>
     public ReadOnlySpan<PlacedTextRun> RunsOf(in UiDrawItem item) => Runs.Slice(item.FirstRun, item.RunCount);
 
+    /// <summary>Where the keyboard's focus ring goes around the focused button, or null while it is hidden.</summary>
+    public Rect? FocusRing { get; internal set; }
+
     internal void Clear()
     {
         items.Clear();

@@ -24,11 +24,17 @@ public sealed class UiSystem
     Button? hovered;
     Button? pressed;
     bool pressedUnderPointer;
+    readonly List<FocusTarget> focusTargets = [];
+    FocusScope? topScope;
+    Vector2 lastPointer;
 
     internal UiSystem(Runtime runtime) => this.runtime = runtime;
 
     /// <summary>Size of one line of text at a font size, in the same units; the host sets its font's measure.</summary>
     public Func<string, float, Vector2> TextMeasurer { get; set; } = EstimateTextSize;
+
+    /// <summary>The keyboard's focus over the topmost panel that takes it.</summary>
+    public KeyboardFocus Focus { get; } = new();
 
     /// <summary>True when a raycast-target element is under the screen point (pixels, origin top left).</summary>
     public bool IsPointerOverElement(Vector2 screenPoint) => Raycast(screenPoint) is not null;
@@ -68,6 +74,7 @@ public sealed class UiSystem
         placedHeld = holds > 0;
         drawList.Clear();
         foreach (var p in placed) AddDrawItem(p);
+        drawList.FocusRing = Focus.Ring;
         return drawList;
     }
 
@@ -85,6 +92,15 @@ public sealed class UiSystem
             if (target is not null && target == over && target.IsInteractable) target.RaiseClick();
         }
         pressedUnderPointer = pressed is not null && pressed == over;
+        if (input.PointerDown || input.PointerPosition != lastPointer) Focus.HideRing();
+        lastPointer = input.PointerPosition;
+    }
+
+    /// <summary>Gives this frame's keys to the focus of the topmost scope.</summary>
+    internal void ProcessKeys()
+    {
+        PlaceAll();
+        Focus.Update(runtime.Input, topScope, focusTargets);
     }
 
     /// <summary>Forgets the button under a press, so letting go does not click it: the press became a drag.</summary>
@@ -124,8 +140,10 @@ public sealed class UiSystem
     {
         if (orderStale) SortCanvases();
         placed.Clear();
+        focusTargets.Clear();
+        topScope = null;
         foreach (var canvas in drawOrder)
-            if (canvas.IsRoot && canvas.IsShown) Visit(canvas.Transform, canvas.RootLayout(), 1f, true, null);
+            if (canvas.IsRoot && canvas.IsShown) Visit(canvas.Transform, canvas.RootLayout(), 1f, true, null, null);
     }
 
     /// <summary>Stable by sort order: equal orders keep the order they were enabled in.</summary>
@@ -141,9 +159,11 @@ public sealed class UiSystem
         orderStale = false;
     }
 
-    void Visit(Transform element, in ElementLayout layout, float alpha, bool blocksRaycasts, Rect? clip)
+    void Visit(Transform element, in ElementLayout layout, float alpha, bool blocksRaycasts, Rect? clip, FocusScope? scope)
     {
         var go = element.GameObject;
+        // Drawn later is drawn over: the last scope visited is the one on top.
+        if (go.GetComponent<FocusScope>() is { IsActiveAndEnabled: true } own) topScope = scope = own;
         if (go.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } group)
         {
             alpha *= group.Alpha;
@@ -155,6 +175,7 @@ public sealed class UiSystem
         for (int i = 0; i < components.Count; i++)
             if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
                 placed.Add(new PlacedGraphic(graphic, layout, alpha, blocksRaycasts, clip));
+        if (scope is not null && blocksRaycasts && go.GetComponent<Button>() is { } button) focusTargets.Add(new FocusTarget(button, layout.ScreenBounds(), scope));
         if (go.GetComponent<RectMask>() is { IsActiveAndEnabled: true })
         {
             var bounds = layout.ScreenBounds();
@@ -162,7 +183,7 @@ public sealed class UiSystem
         }
         for (int i = 0; i < element.ChildCount; i++)
             if (element.GetChild(i) is RectTransform { GameObject.ActiveSelf: true } child)
-                Visit(child, child.PlaceIn(layout), alpha, blocksRaycasts, clip);
+                Visit(child, child.PlaceIn(layout), alpha, blocksRaycasts, clip, scope);
     }
 
     void AddDrawItem(in PlacedGraphic p)

@@ -106,8 +106,25 @@ public static class PanelsBuilder
                 CheatBack = cheat.Back,
             },
         };
+        TakeKeyboardFocus(windows, windows.buttons);
         AdvertisementManager._Instance?.buttons.AddRange([failed.MoreTime, complete.Triple, chests.Video, dailyFrame.Video]);
         canvas.GameObject.AddComponent(windows);
         yield return windows;
+    }
+
+    /// <summary>
+    /// Every panel takes the keyboard while it shows. The focus starts on the panel's main action, and on a
+    /// question on the answer that changes nothing; the chests and the shop start at their first button.
+    /// </summary>
+    static void TakeKeyboardFocus(WindowManager w, PanelButtons b)
+    {
+        (GameObject? Panel, Button?[] First)[] panels =
+        [
+            (w.startPanel, [b.Play]), (w.levelCompletePanel, [b.Collect]), (w.levelFailedPanel, [b.MoreTime]),
+            (w.keyPanel, [b.ChestDone]), (w.dailyPanel, [b.DailyCollect, b.CloseDaily]), (w.pausePanel, [b.Resume]),
+            (w.shopPanel, []), (w.notifPanel, [b.NotifNotNow]), (w.ratePanel, [b.RateLater]), (w.exitPanel, [b.ExitNo]),
+            (w.resetPanel, [b.ResetNo]), (w.cheatPanel, [b.CheatBack]),
+        ];
+        foreach (var (panel, first) in panels) panel!.AddComponent<FocusScope>().FirstFocus = first;
     }
 }
