@@ -16,7 +16,9 @@ sealed class InputDevice
         [KeyboardKey.Left] = Key.Left, [KeyboardKey.Right] = Key.Right, [KeyboardKey.Up] = Key.Up,
         [KeyboardKey.Down] = Key.Down, [KeyboardKey.A] = Key.A, [KeyboardKey.D] = Key.D, [KeyboardKey.I] = Key.I, [KeyboardKey.P] = Key.P,
         [KeyboardKey.R] = Key.R, [KeyboardKey.S] = Key.S, [KeyboardKey.W] = Key.W,
-        [KeyboardKey.M] = Key.M, [KeyboardKey.B] = Key.B,
+        [KeyboardKey.M] = Key.M, [KeyboardKey.B] = Key.B, [KeyboardKey.O] = Key.O, [KeyboardKey.F] = Key.F,
+        [KeyboardKey.One] = Key.One, [KeyboardKey.Two] = Key.Two, [KeyboardKey.Three] = Key.Three, [KeyboardKey.Four] = Key.Four,
+        [KeyboardKey.Kp1] = Key.One, [KeyboardKey.Kp2] = Key.Two, [KeyboardKey.Kp3] = Key.Three, [KeyboardKey.Kp4] = Key.Four,
     };
 
     /// <summary>Said when the quick-click hook cannot be installed on the window library.</summary>

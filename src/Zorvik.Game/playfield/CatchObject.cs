@@ -39,6 +39,12 @@ public sealed partial class CatchObject : Component
     const float dropSeconds = 0.6f;
     const float followRate = 8;
 
+    /// <summary>Most movement of a guided object in a frame that counts as hanging still over its aim.</summary>
+    const float stillness = 0.01f;
+
+    /// <summary>Where a carry asked for without the pointer takes the held object, or null while the pointer leads.</summary>
+    Vector3? guide;
+
     // What a press finds under the pointer, kept so that a press allocates nothing.
     readonly List<RaycastHit> hits = [];
     readonly List<Collider> nearby = [];
@@ -48,14 +54,42 @@ public sealed partial class CatchObject : Component
     protected override void Update()
     {
         var input = Runtime.Input;
-        if (input.PointerDown && !IsPointerOverUIObject()) Press(input.PointerPosition);
+        if (guide is null && input.PointerDown && !IsPointerOverUIObject()) Press(input.PointerPosition);
         if (!currentObj.IsAlive())
         {
-            currentObj = null;
+            (currentObj, guide) = (null, null);
             return;
         }
-        if (!input.PointerHeld || IsWindowOpen) Release(input.PointerPosition);
-        else Hold(input.PointerPosition);
+        if (guide is { } aim) Guide(aim);
+        else if (!input.PointerHeld || IsWindowOpen) Release(TargetPoint(input.PointerPosition, currentObj.Transform.Position));
+        else Hold(TargetPoint(input.PointerPosition, currentObj.Transform.Position));
+    }
+
+    /// <summary>
+    /// Lifts a free object as a press on it would (a key is collected) and carries it over the aim, letting go
+    /// once it hangs still there: a drag for keys and pads. False when the hand is busy or the object is not free.
+    /// </summary>
+    public bool CarryTo(GameObject go, Vector3 aim)
+    {
+        if (currentObj is not null || !go.IsFree() || IsWindowOpen) return false;
+        currentObj = go;
+        Take(go);
+        if (currentObj is not null) guide = aim;
+        return true;
+    }
+
+    /// <summary>An opening window lets go at once, as it does for the pointer.</summary>
+    void Guide(Vector3 aim)
+    {
+        var t = currentObj!.Transform;
+        var target = new Vector3(aim.X, HeightAt(t.Position.Z, t.Position.Y), aim.Z);
+        var before = t.Position;
+        if (!IsWindowOpen) Hold(target);
+        if (IsWindowOpen || Vector3.Distance(before, t.Position) < stillness)
+        {
+            guide = null;
+            Release(target);
+        }
     }
 
     /// <summary>The pointer is over an interface element.</summary>
@@ -131,13 +165,15 @@ public sealed partial class CatchObject : Component
         float back = (zMax - p.Z) / (zMax - zMin);
         distance = tmpDistance + (upsideDown ? 1 - back : 0) * ySize;
         var point = ray.GetPoint(distance);
-        return new Vector3(point.X, upsideDown ? point.Y : yMaxSize - back * ySize, point.Z);
+        return new Vector3(point.X, HeightAt(p.Z, point.Y), point.Z);
     }
 
-    void Release(Vector2 pointer)
+    /// <summary>Higher towards the back of the plate, unless the alternative rule keeps the ray's own height.</summary>
+    float HeightAt(float z, float rayHeight) => upsideDown ? rayHeight : yMaxSize - (zMax - z) / (zMax - zMin) * ySize;
+
+    void Release(Vector3 target)
     {
         var go = currentObj!;
-        var target = TargetPoint(pointer, go.Transform.Position);
         var p = Clamped(go.Transform.Position);
         go.Transform.Position = p;
         if (go.GetComponent<Rigidbody>() is { } body)
@@ -160,10 +196,9 @@ public sealed partial class CatchObject : Component
         return camera == p ? Vector3.Zero : -Vector3.Normalize(camera - p) * throwStrength;
     }
 
-    void Hold(Vector2 pointer)
+    void Hold(Vector3 target)
     {
         var t = currentObj!.Transform;
-        var target = TargetPoint(pointer, t.Position);
         t.Position = Clamped(Vector3.Lerp(t.Position, target, MathF.Min(Time.DeltaTime * followRate, 1)));
         lastPoint = target;
     }

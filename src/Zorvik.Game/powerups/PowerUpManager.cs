@@ -40,6 +40,7 @@ public sealed class PowerUpManager : Component
     protected override void Update()
     {
         DeveloperKeys();
+        PlayerKeys();
         if (!Counting()) return;
         if (!Shown(helperHand)) tmpTimer += Time.DeltaTime;
         if (!Shown(flyCoin) && !Shown(flyKey)) tmpFlyTimer += Time.DeltaTime;
@@ -76,6 +77,14 @@ public sealed class PowerUpManager : Component
         if (ABTest_Script._Instance is not { isInTest: true }) return;
         if (Runtime.Input.KeyDown(Key.M)) AddMagnet();
         if (Runtime.Input.KeyDown(Key.B)) AddBomb();
+    }
+
+    /// <summary>O takes the offer that shows, F the pick-up in flight, as a tap on them would.</summary>
+    void PlayerKeys()
+    {
+        var input = Runtime.Input;
+        if (input.KeyDown(Key.O)) offerButtons.FirstOrDefault(static b => b.GameObject.ActiveInHierarchy)?.Click();
+        if (input.KeyDown(Key.F)) (flyKeyButton is { GameObject.ActiveInHierarchy: true } ? flyKeyButton : flyCoinButton)?.Click();
     }
 
     public void ShowBombRV() => AdvertisementManager._Instance?.ShowReward("bomb");

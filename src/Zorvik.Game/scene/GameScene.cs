@@ -126,8 +126,14 @@ public sealed class GameScene(GameSettings settings, Task<GameContent> preparing
         AdvertisementManager._Instance?.buttons.Add(claim);
     }
 
-    /// <summary>The player's hand: the pointer lifts, carries and drops objects.</summary>
-    static void CreateHand(PlayField field) => field.Fill(new GameObject(nameof(CatchObject)).AddComponent<CatchObject>());
+    /// <summary>The player's hand: the pointer lifts, carries and drops objects, and so do the keys.</summary>
+    static void CreateHand(PlayField field)
+    {
+        var hand = new GameObject(nameof(CatchObject));
+        var catcher = hand.AddComponent<CatchObject>();
+        field.Fill(catcher);
+        hand.AddComponent(new KeyboardPlay { catcher = catcher, marker = KeyboardPlay.Marker() });
+    }
 
     /// <summary>The offers and pick-ups in the in-game overlay, each offering a video; the helper hand on the field.</summary>
     static void CreatePowerUps(WindowManager windows, TemplateLists templates)
