@@ -84,7 +84,7 @@ public sealed class Runtime : IDisposable
         current.Value = this;
         Clock.Tick(unscaledDelta);
         Scenes.Update();
-        Input.BeginFrame();
+        Input.BeginFrame(Clock.UnscaledDeltaTime, Screen.Size);
         Ui.ProcessPointer();
         Ui.ProcessKeys();
         Physics.Simulate(Clock.DeltaTime);

@@ -33,6 +33,32 @@ public sealed class WindowTests(LevelTwoSave save, ITestOutputHelper log) : ICla
         game.WaitFor("the level started: the play button gone", l => !l.Shows(play, Green));
     }
 
+    /// <summary>Without the mouse: the first Tab rings the play button, where the focus starts, and Enter presses it.</summary>
+    [WindowToolsFact]
+    public void TabRingsThePlayButtonAndEnterPressesIt()
+    {
+        save.CopyTo(folder);
+        using var game = WindowedGame.Start("--data-dir", folder, "--seed", "3", "--size", "540x960");
+        var before = game.WaitFor("the start panel's play button", l => l.Shows(PlayButton, Green));
+        Assert.False(RingLeftOf(before, PlayButton), $"a ring before any key in {before.File}");
+
+        game.Key("Tab");
+        game.WaitFor("the focus ring beside the play button", l => RingLeftOf(l, PlayButton));
+        game.Key("Return");
+
+        game.WaitFor("the level started: the play button gone", l => !l.Shows(PlayButton, Green));
+    }
+
+    /// <summary>Leftwards from a point on a green button, past its edge, the ring's yellow.</summary>
+    static bool RingLeftOf(Looks looks, Point onButton)
+    {
+        int x = onButton.X;
+        while (x > 0 && Green(looks.At(new Point(x, onButton.Y)))) x--;
+        for (int step = 0; step < 30 && x - step > 0; step++)
+            if (looks.At(new Point(x - step, onButton.Y)) is { R: > 200, G: > 180, B: < 120 }) return true;
+        return false;
+    }
+
     /// <summary>In a wide window the world goes on beside the frame, and a panel's dimming darkens it there too.</summary>
     [WindowToolsFact]
     public void BesideTheFrameTheSceneShowsAndDarkensWhenTheShopOpens()

@@ -16,7 +16,7 @@ sealed class InputDevice
         [KeyboardKey.Left] = Key.Left, [KeyboardKey.Right] = Key.Right, [KeyboardKey.Up] = Key.Up,
         [KeyboardKey.Down] = Key.Down, [KeyboardKey.A] = Key.A, [KeyboardKey.D] = Key.D, [KeyboardKey.I] = Key.I, [KeyboardKey.P] = Key.P,
         [KeyboardKey.R] = Key.R, [KeyboardKey.S] = Key.S, [KeyboardKey.W] = Key.W,
-        [KeyboardKey.M] = Key.M, [KeyboardKey.B] = Key.B, [KeyboardKey.O] = Key.O, [KeyboardKey.F] = Key.F,
+        [KeyboardKey.Pause] = Key.Pause, [KeyboardKey.T] = Key.T, [KeyboardKey.M] = Key.M, [KeyboardKey.B] = Key.B, [KeyboardKey.O] = Key.O, [KeyboardKey.F] = Key.F,
         [KeyboardKey.One] = Key.One, [KeyboardKey.Two] = Key.Two, [KeyboardKey.Three] = Key.Three, [KeyboardKey.Four] = Key.Four,
         [KeyboardKey.Kp1] = Key.One, [KeyboardKey.Kp2] = Key.Two, [KeyboardKey.Kp3] = Key.Three, [KeyboardKey.Kp4] = Key.Four,
     };
@@ -51,8 +51,22 @@ sealed class InputDevice
         else input.SetPointer(Raylib.GetMousePosition() - origin, left);
         input.SetScroll(Raylib.GetMouseWheelMove());
         ReportKeys(input);
+        ReportGamepad(input);
         input.ReportShift(Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift));
         input.ReportFocus(seen && Raylib.IsWindowFocused());
+    }
+
+    /// <summary>The first gamepad raylib knows, as a pad with A at the bottom of the right-hand face buttons.</summary>
+    static void ReportGamepad(InputState input)
+    {
+        const int pad = 0;
+        if (!Raylib.IsGamepadAvailable(pad)) return;
+        var stick = new Vector2(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY));
+        input.ReportGamepad(new GamepadReport(stick,
+            A: Raylib.IsGamepadButtonDown(pad, GamepadButton.RightFaceDown), B: Raylib.IsGamepadButtonDown(pad, GamepadButton.RightFaceRight),
+            Start: Raylib.IsGamepadButtonDown(pad, GamepadButton.MiddleRight),
+            Up: Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftFaceUp), Down: Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftFaceDown),
+            Left: Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftFaceLeft), Right: Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftFaceRight)));
     }
 
     /// <summary>From the queue of keys pressed since the last frame: a key tapped within one frame is in it too.</summary>

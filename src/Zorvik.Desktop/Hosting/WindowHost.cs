@@ -107,6 +107,7 @@ sealed class WindowHost(GameWindow window, SceneRenderer scene, UiRenderer ui, D
         Raylib.BeginDrawing();
         scene.Draw();
         ui.Draw(list, frame, window.Width, window.Height);
+        if (runtime.Input.Cursor.Shown) GamepadCursorDrawer.Draw(runtime.Input.Cursor.Position + new System.Numerics.Vector2(frame.X, frame.Y), frame.Height);
         if (last && options.Screenshot is { } path) Screenshot.Save(path);
         if (tour?.ShotPage is { } page && GalleryHost.PagePath(options.Screenshot, page) is { } pagePath) Screenshot.Save(pagePath);
         Raylib.EndDrawing();

@@ -16,6 +16,9 @@ public sealed class InputState
     bool pointerHeld;
     bool hadFocus = true;
     bool focused = true;
+    GamepadReport pad, lastPad;
+    bool pointerReported, reportedHeld, lastMouseHeld;
+    Vector2 reportedPointer, lastMouse;
 
     /// <summary>Primary pointer in screen pixels (origin top left).</summary>
     public Vector2 PointerPosition { get; private set; }
@@ -63,7 +66,14 @@ public sealed class InputState
     {
         PointerPosition = position;
         pointerHeld = held;
+        (pointerReported, reportedPointer, reportedHeld) = (true, position, held);
     }
+
+    /// <summary>The cursor the gamepad's stick moves; while it shows it is the primary pointer and A its button.</summary>
+    public GamepadCursor Cursor { get; } = new();
+
+    /// <summary>Reports the gamepad's stick and buttons this frame; a frame without a report is a pad at rest.</summary>
+    public void ReportGamepad(GamepadReport report) => pad = report;
 
     /// <summary>Reports a finger that is on the screen this frame.</summary>
     public void ReportTouch(int id, Vector2 position) => reported.Add(new Touch(id, position, TouchPhase.Stationary));
@@ -75,9 +85,10 @@ public sealed class InputState
     /// <summary>Reports whether the window has the focus this frame.</summary>
     public void ReportFocus(bool hasFocus) => focused = hasFocus;
 
-    /// <summary>Turns this frame's reports into touches with phases. Called by the frame loop.</summary>
-    internal void BeginFrame()
+    /// <summary>Turns this frame's reports into touches with phases and the gamepad into pointer and keys. Called by the frame loop.</summary>
+    internal void BeginFrame(float seconds, Vector2 screen)
     {
+        ApplyGamepad(seconds, screen);
         previous.Clear();
         foreach (var t in touches)
             if (t.Phase is not (TouchPhase.Ended or TouchPhase.Canceled)) previous.Add(t);
@@ -86,6 +97,32 @@ public sealed class InputState
         foreach (var p in previous)
             if (!IsReported(p.Id)) touches.Add(p with { Phase = TouchPhase.Ended });
         reported.Clear();
+    }
+
+    /// <summary>
+    /// The stick moves the cursor and A presses there; with the cursor hidden A is Enter, so the d-pad and A
+    /// work the panels' focus. B is the back key and Start pauses. The mouse moving or pressing hides the cursor.
+    /// </summary>
+    void ApplyGamepad(float seconds, Vector2 screen)
+    {
+        if (pointerReported && (reportedPointer != lastMouse || reportedHeld && !lastMouseHeld)) Cursor.Hide();
+        if (pointerReported) (lastMouse, lastMouseHeld) = (reportedPointer, reportedHeld);
+        PadKey(pad.Up, lastPad.Up, Key.Up);
+        PadKey(pad.Down, lastPad.Down, Key.Down);
+        PadKey(pad.Left, lastPad.Left, Key.Left);
+        PadKey(pad.Right, lastPad.Right, Key.Right);
+        if (pad.Up || pad.Down || pad.Left || pad.Right) Cursor.Hide();
+        PadKey(pad.B, lastPad.B, Key.Escape);
+        PadKey(pad.Start, lastPad.Start, Key.Pause);
+        Cursor.Move(pad.Stick, PointerPosition, screen, seconds);
+        if (Cursor.Shown) (PointerPosition, pointerHeld) = (Cursor.Position, pad.A);
+        else PadKey(pad.A, lastPad.A, Key.Enter);
+        (lastPad, pad, pointerReported) = (pad, default, false);
+    }
+
+    void PadKey(bool held, bool wasHeld, Key key)
+    {
+        if (held && !wasHeld) keysDown.Add(key);
     }
 
     TouchPhase PhaseOf(Touch report)

@@ -90,8 +90,17 @@ public sealed class WindowManager : Component
         // Every desktop has a keyboard, so the developer key works only in a test build.
         if (IsTestBuild && input.KeyDown(Key.I)) SwitchToCheat();
         if (input.KeyDown(Key.Escape)) Back();
+        if (!isWindowOpen) BarKeys(input);
         // As a phone game pauses when it is sent to the background.
         if (input.FocusLost && !isWindowOpen) ShowPausePanel();
+    }
+
+    /// <summary>The in-game bar's buttons by key, pressed as a click would, so they work only while the bar shows them.</summary>
+    void BarKeys(InputState input)
+    {
+        if (input.KeyDown(Key.Pause) || input.KeyDown(Key.P)) buttons?.Pause.Click();
+        if (input.KeyDown(Key.S)) buttons?.OpenShop.Click();
+        if (input.KeyDown(Key.T)) dailyBtn?.GetComponent<Button>()?.Click();
     }
 
     /// <summary>

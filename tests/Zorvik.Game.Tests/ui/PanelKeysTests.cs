@@ -76,4 +76,78 @@ public sealed class PanelKeysTests : GameTest
         Assert.Equal(stage.Windows.buttons!.Resume, Runtime.Ui.Focus.Focused);
         Assert.True(seen.Count > 2, "the settings' switches are buttons too");
     }
+
+    public static TheoryData<string> TourPanels =>
+        ["pause", "shop", "daily", "exit", "rate", "notification", "chest", "failed", "complete", "reset", "developer"];
+
+    /// <summary>How each of the tour's panels comes up (by its key where it has one, else by the event that shows it) and the button that leaves it.</summary>
+    static (Action<PanelStage, Action<Key>> Reach, Func<WindowManager, GameObject> Panel, Func<PanelButtons, Button> Out) TourCase(string panel) => panel switch
+    {
+        "pause" => (static (_, key) => key(Key.P), static w => w.pausePanel!, static b => b.Resume),
+        "shop" => (static (_, key) => key(Key.S), static w => w.shopPanel!, static b => b.CloseShop),
+        "daily" => (static (_, key) => key(Key.T), static w => w.dailyPanel!, static b => b.CloseDaily),
+        "exit" => (static (_, key) => key(Key.Escape), static w => w.exitPanel!, static b => b.ExitNo),
+        "rate" => (static (s, _) => s.Windows.ShowRatePanel(), static w => w.ratePanel!, static b => b.RateLater),
+        "notification" => (static (s, _) => s.Windows.ShowNotifPanel(), static w => w.notifPanel!, static b => b.NotifNotNow),
+        "chest" => (static (s, _) => s.Windows.ShowChestPanel(), static w => w.keyPanel!, static b => b.ChestNoThanks.GameObject.ActiveInHierarchy ? b.ChestNoThanks : b.ChestDone),
+        "failed" => (static (s, _) => s.Windows.ShowFailePanel(), static w => w.levelFailedPanel!, static b => b.GiveUp),
+        "complete" => (static (s, _) => { s.Level.GoToMenu(false); s.Windows.ShowCompletePanel(); }, static w => w.levelCompletePanel!, static b => b.Collect),
+        "reset" => (static (s, key) => { key(Key.P); s.Windows.ShowResetPanel(); }, static w => w.resetPanel!, static b => b.ResetNo),
+        "developer" => (static (_, key) => key(Key.I), static w => w.cheatPanel!, static b => b.CheatBack),
+        _ => throw new ArgumentException(panel),
+    };
+
+    /// <summary>Tab goes round to the panel's way out and Enter takes it.</summary>
+    [Theory]
+    [MemberData(nameof(TourPanels))]
+    public void EveryPanelOfTheTourIsLeftWithTabAndEnter(string panel)
+    {
+        GameMaster.level = 6;
+        var stage = new PanelStage(Runtime, testBuild: panel == "developer");
+        stage.Frame();
+        Press(stage, Key.Enter);
+        Assert.True(stage.Level.isGameStarted);
+        var (reach, shown, way) = TourCase(panel);
+        reach(stage, key => Press(stage, key));
+        stage.Frames(60);
+        Assert.True(shown(stage.Windows).ActiveInHierarchy);
+
+        var wayOut = way(stage.Windows.buttons!);
+        for (int i = 0; i < 40 && Runtime.Ui.Focus.Focused != wayOut; i++) Press(stage, Key.Tab);
+        Assert.Equal(wayOut, Runtime.Ui.Focus.Focused);
+        Press(stage, Key.Enter);
+        stage.Frames(120);
+
+        Assert.False(shown(stage.Windows).ActiveInHierarchy);
+    }
+
+    void Pad(PanelStage stage, GamepadReport pad)
+    {
+        Runtime.Input.ReportGamepad(pad);
+        stage.Frame();
+        stage.Frame();
+    }
+
+    /// <summary>Start pauses, the d-pad moves the ring, A presses the ringed button and B is the way back.</summary>
+    [Fact]
+    public void AGamepadOpensThePausePanelMovesItsFocusPressesAndGoesBack()
+    {
+        var stage = PlayPressedByKeys();
+        var w = stage.Windows;
+
+        Pad(stage, new GamepadReport { Start = true });
+        Assert.True(w.pausePanel!.ActiveSelf);
+        Assert.Equal(w.buttons!.Resume, Runtime.Ui.Focus.Focused);
+        Pad(stage, new GamepadReport { Down = true });
+        Assert.NotEqual(w.buttons.Resume, Runtime.Ui.Focus.Focused);
+        Pad(stage, new GamepadReport { Up = true });
+        Pad(stage, new GamepadReport { A = true });
+        Assert.False(w.pausePanel.ActiveSelf);
+
+        Pad(stage, new GamepadReport { Start = true });
+        Pad(stage, new GamepadReport { B = true });
+        Assert.False(w.pausePanel.ActiveSelf);
+        Assert.False(w.isWindowOpen);
+        Assert.True(stage.Level.isGameStarted);
+    }
 }
