@@ -96,10 +96,9 @@ public sealed class UiSystem
         lastPointer = input.PointerPosition;
     }
 
-    /// <summary>Gives this frame's keys to the focus of the topmost scope.</summary>
+    /// <summary>Gives this frame's keys to the focus of the topmost scope, as the pointer's hit-test just placed them.</summary>
     internal void ProcessKeys()
     {
-        PlaceAll();
         Focus.Update(runtime.Input, topScope, focusTargets);
     }
 

@@ -37,8 +37,7 @@ public sealed class KeyboardPlay : Component
         if (!mine || input.PointerDown) chosen = null;
         if (mine)
         {
-            FindChoices();
-            if (chosen is not null && !choices.Contains(chosen)) chosen = null;
+            if (chosen is not null && !Choosable(chosen)) chosen = null;
             if (input.KeyDown(Key.Tab)) Step(input.ShiftHeld ? -1 : 1);
             if (input.KeyDown(Key.Right) || input.KeyDown(Key.Down)) Step(1);
             if (input.KeyDown(Key.Left) || input.KeyDown(Key.Up)) Step(-1);
@@ -52,6 +51,7 @@ public sealed class KeyboardPlay : Component
     /// <summary>The first press rings the nearest object; later ones move on, round the ends.</summary>
     void Step(int step)
     {
+        FindChoices();
         if (choices.Count == 0) return;
         int at = chosen is null ? -1 : choices.IndexOf(chosen);
         chosen = at < 0 ? choices[0] : choices[((at + step) % choices.Count + choices.Count) % choices.Count];
@@ -72,15 +72,19 @@ public sealed class KeyboardPlay : Component
         if (LevelController._Instance is not { } level) return;
         if (PlayObjects.TutorialObject() is { } lesson)
         {
-            if (lesson.GameObject.IsFree()) choices.Add(lesson);
+            if (Choosable(lesson)) choices.Add(lesson);
             return;
         }
         foreach (var obj in level.allObjects)
-            if (obj.IsAlive() && obj.GameObject.IsFree() && (obj.objName == Models.Key || BoxFor(obj) is not null)) choices.Add(obj);
+            if (Choosable(obj)) choices.Add(obj);
         if (Camera.Main is not { } camera) return;
         var eye = camera.Transform.Position;
         choices.Sort((a, b) => Vector3.DistanceSquared(a.Transform.Position, eye).CompareTo(Vector3.DistanceSquared(b.Transform.Position, eye)));
     }
+
+    /// <summary>Looked at each frame for the ringed object alone: the list is made again only when a key asks for it.</summary>
+    static bool Choosable(ObjScript obj) =>
+        obj.IsAlive() && obj.GameObject.IsFree() && PlayObjects.TutorialObject() is var lesson && (lesson is null ? obj.objName == Models.Key || BoxFor(obj) is not null : lesson == obj);
 
     static BoxScript? BoxFor(ObjScript obj)
     {
