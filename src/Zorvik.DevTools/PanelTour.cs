@@ -10,7 +10,7 @@ namespace Zorvik.DevTools;
 
 /// <summary>
 /// A developer's walk through every panel of the running game scene, one page after another: a level in play
-/// with its bars, an object carried over a box that would take it and over one that would not, the pause panel, the questions, the shop's tabs with a purchase on each and the theme bought in play, the frames, the daily tasks in progress, done and collected, the developer panel, the failed and complete
+/// with its bars, an object carried over a box that would take it and over one that would not, the pause panel, the questions, the shop's tabs with a purchase on each, a card too dear shaking, and the theme bought in play, the frames, the daily tasks in progress, done and collected, the developer panel, the failed and complete
 /// panels, the triple-money video, the gift stand and the start panel. Each page opens its panel through the window manager's own
 /// operations and waits for it to settle; some rest or press the pointer on a button to show how it answers.
 /// </summary>
@@ -29,6 +29,9 @@ public sealed class PanelTour(int holdFrames = 0, bool developer = false)
 
     /// <summary>Long enough for a panel's pop-in and the bars' tweens.</summary>
     const int SettleFrames = 80;
+
+    /// <summary>Caught mid-shake, while the price shows red.</summary>
+    const int ShakeFrames = 3;
 
     /// <summary>After the first level starts: its objects pour out and its boxes arrive.</summary>
     const int ArrivalFrames = 480;
@@ -60,6 +63,7 @@ public sealed class PanelTour(int holdFrames = 0, bool developer = false)
         new("shop, scrolled down", static () => ShopOn.vip?.grid?.ScrollTo(float.MaxValue)),
         new("shop, themes", ShopThemes),
         new("shop, theme bought", static () => ShopOn.themes?.Buy(1)),
+        new("shop, unaffordable", static () => ShopOn.themes?.Buy(2), Frames: ShakeFrames),
         new("theme in play", static () => Windows.CloseShopPanel()),
         new("daily", static () => { Windows.CloseShopPanel(); Windows.ShowDailyPanel(); }),
         new("daily, done", DailyDone, static b => b.DailyCollect),

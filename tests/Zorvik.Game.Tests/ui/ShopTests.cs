@@ -54,13 +54,99 @@ public sealed class ShopTests : GameSceneTest
     /// <summary>Down and up over the middle of the element, a frame each, then the picture's scale settles.</summary>
     void Press(GameObject element)
     {
+        Click(element);
+        Runtime.RunFor(0.6f, Frame);
+    }
+
+    /// <summary>Down and up over the middle of the element, a frame each.</summary>
+    void Click(GameObject element)
+    {
         Assert.True(element.ActiveInHierarchy, element.Name + " is not showing.");
         var centre = ((RectTransform)element.Transform).ScreenRect.Center;
         Runtime.Input.SetPointer(centre, true);
         Runtime.Step(Frame);
         Runtime.Input.SetPointer(centre, false);
         Runtime.Step(Frame);
-        Runtime.RunFor(0.6f, Frame);
+    }
+
+    static List<Image> BurstCoins() =>
+        [.. Shop.GameObject.GetComponentsInChildren<Image>().Where(static i => i.GameObject.Name == CoinBurst.CoinName && i.IsAlive())];
+
+    static Vector2 Centre(Transform element) => ((RectTransform)element).ScreenRect.Center;
+
+    /// <summary>A second click mid-shake starts the shake afresh; either way the card comes back to exactly where it was.</summary>
+    [Theory]
+    [InlineData(VipTab, 1)]
+    [InlineData(VipTab, 2)]
+    [InlineData(ThemeTab, 1)]
+    [InlineData(ThemeTab, 2)]
+    public void ATooDearCardShakesAndFlashesItsPriceRedThenRestsWhereItWasWithTheMoneyAndOwnershipUntouched(int tab, int clicks)
+    {
+        var piece = Cards(tab)[2];
+        GameMaster.coin = piece.price - 1;
+        OpenOn(tab);
+        var card = (RectTransform)piece.Transform;
+        var rest = card.AnchoredPosition;
+        var (offsets, greens) = (new List<float>(), new List<float>());
+
+        for (int click = 0; click < clicks; click++)
+        {
+            Click(piece.buyBtn!.GameObject);
+            for (int frame = 0; frame < 12; frame++)
+            {
+                Runtime.Step(Frame);
+                offsets.Add(card.AnchoredPosition.X - rest.X);
+                greens.Add(piece.buyTxt!.Color.G);
+            }
+        }
+
+        Assert.Contains(offsets, static x => x > 5);
+        Assert.Contains(offsets, static x => x < 0);
+        Assert.Contains(greens, static g => g < 0.5f);
+        Runtime.RunFor(1, Frame);
+        Assert.Equal(rest, card.AnchoredPosition);
+        Assert.Equal(Color.White, piece.buyTxt!.Color);
+        Assert.Equal(Vector3.One, card.LocalScale);
+        Assert.Empty(BurstCoins());
+        var saved = ReadRecord(SavePath);
+        Assert.Equal((piece.price - 1, piece.price - 1), (GameMaster.coin, saved.coin));
+        Assert.Empty(GameMaster.VIPOwn);
+        Assert.Empty(saved.VIPOwn);
+        Assert.Equal([0], GameMaster.themeOwn);
+        Assert.Equal([0], saved.themeOwn);
+        Assert.True(piece.buyBtn!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void APurchasePopsTheCardAndSendsCoinsFromThePriceIntoTheMoneyCounterThatLeaveNothingBehind()
+    {
+        var piece = Vip.pieces[1];
+        GameMaster.coin = piece.price + 50;
+        OpenOn(VipTab);
+        var (price, counter) = (Centre(piece.buyBtn!.Transform), Centre(Shop.moneyTxt!.Transform.Parent!));
+        float across = ((RectTransform)Shop.Transform).ScreenRect.Width;
+
+        Click(piece.buyBtn!.GameObject);
+
+        var coins = BurstCoins();
+        Assert.NotEmpty(coins);
+        Assert.All(coins, c => Assert.InRange(Vector2.Distance(Centre(c.Transform), price), 0, across * 0.1f));
+        var last = coins.ToDictionary(static c => c, c => Centre(c.Transform));
+        float growth = 0;
+        for (int frame = 0; frame < 90; frame++)
+        {
+            Runtime.Step(Frame);
+            growth = MathF.Max(growth, piece.Transform.LocalScale.X - 1);
+            foreach (var coin in coins.Where(static c => c.IsAlive())) last[coin] = Centre(coin.Transform);
+        }
+
+        Assert.InRange(growth, 0.05f, 0.5f);
+        Assert.Equal(Vector3.One, piece.Transform.LocalScale);
+        Assert.Empty(BurstCoins());
+        // Seen last on the frame before it lands, the fastest of its flight.
+        Assert.All(last.Values, at => Assert.InRange(Vector2.Distance(at, counter), 0, across * 0.1f));
+        Assert.Equal([1], GameMaster.VIPOwn);
+        Assert.Equal(50, GameMaster.coin);
     }
 
     static float PictureScale(ShopPiece piece) => piece.mainSprite!.Transform.LocalScale.X;

@@ -109,6 +109,12 @@ public sealed class ShopScript : Component
         rect.TweenAnchoredPosition(titleTo, titleSeconds).SetEase(Ease.OutBack);
     }
 
+    /// <summary>A purchase's coins, from its price into the money counter.</summary>
+    public void CoinsFrom(RectTransform price)
+    {
+        if (moneyTxt?.Transform.Parent is RectTransform counter && Transform is RectTransform panel) CoinBurst.Fly(panel, price, counter);
+    }
+
     public void NextIter(object obj) => next = false;
 
     /// <summary>Offers the video; watched to the end it pays and shows the cards again, retinted.</summary>

@@ -45,7 +45,9 @@ public sealed class ShopThemeScript : Component
             Use(_num);
             SetAll();
             ShopFeedback.Purchased("Theme_Purchased", _num);
+            pieces[_num].Bought();
         }
+        else pieces[_num].Refuse();
         GameMaster._Instance?.Save();
     }
 

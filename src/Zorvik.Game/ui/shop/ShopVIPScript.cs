@@ -42,7 +42,9 @@ public sealed class ShopVIPScript : Component
             ShopOwnership.AddVIP(_num);
             SetAll();
             ShopFeedback.Purchased("VIP_Purchased", _num);
+            pieces[_num].Bought();
         }
+        else pieces[_num].Refuse();
         GameMaster._Instance?.Save();
     }
 }
