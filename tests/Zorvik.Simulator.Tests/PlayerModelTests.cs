@@ -73,6 +73,6 @@ public sealed class PlayerModelTests : IDisposable
     }
 
     IReadOnlyList<LevelRow> PlayOnce(PlayerModel model, int levels) =>
-        GameRun.Play(new GameSpec(TuningCases.None, 3, model.Name), model, server.AddressOf(TuningCases.None), levels, capSeconds: levels * 600,
+        GameRun.Play(new GameKey(TuningCases.None, 3, model.Name), model, server.AddressOf(TuningCases.None), levels, capSeconds: levels * 600,
             Directory.CreateDirectory(Path.Combine(folder, Guid.NewGuid().ToString("N"))).FullName);
 }

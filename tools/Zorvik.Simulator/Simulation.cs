@@ -12,11 +12,11 @@ namespace Zorvik.Simulator;
 sealed record Simulation(TuningCases Tuning, IReadOnlyList<string> Cases, int Games, int Levels, string Player, int Jobs, Shard Shard, double CapMinutes)
 {
     /// <summary>Every game of the simulation, case by case and seed by seed.</summary>
-    public IEnumerable<GameSpec> AllGames =>
-        Cases.SelectMany(c => Enumerable.Range(1, Games).Select(seed => new GameSpec(c, seed, Player)));
+    public IEnumerable<GameKey> AllGames =>
+        Cases.SelectMany(c => Enumerable.Range(1, Games).Select(seed => new GameKey(c, seed, Player)));
 
     /// <summary>The games of this shard.</summary>
-    public IReadOnlyList<GameSpec> ShardGames => [.. AllGames.Where((_, place) => Shard.Plays(place))];
+    public IReadOnlyList<GameKey> ShardGames => [.. AllGames.Where((_, place) => Shard.Plays(place))];
 
     /// <summary>Plays this shard's games side by side, with a progress bar on <paramref name="progressOutput"/>.</summary>
     public static List<LevelRow> Play(Simulation simulation, TextWriter progressOutput)

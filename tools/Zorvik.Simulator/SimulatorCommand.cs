@@ -125,8 +125,8 @@ static class SimulatorCommand
 
     static int PlayGame(ParseResult result)
     {
-        var spec = new GameSpec(result.GetValue(gameCase)!, result.GetValue(gameSeed), result.GetValue(gamePlayer)!);
-        var rows = GameRun.Play(spec, result.GetValue(gameAddress)!, result.GetValue(gameLevels), result.GetValue(gameCap) * 60, result.GetValue(gameData)!);
+        var key = new GameKey(result.GetValue(gameCase)!, result.GetValue(gameSeed), result.GetValue(gamePlayer)!);
+        var rows = GameRun.Play(key, result.GetValue(gameAddress)!, result.GetValue(gameLevels), result.GetValue(gameCap) * 60, result.GetValue(gameData)!);
         File.WriteAllLines(result.GetValue(gameRows)!, rows.Select(static r => r.ToLine()));
         return 0;
     }

@@ -19,16 +19,16 @@ static class GameRun
     public static IReadOnlyList<string> Players { get; } = [Perfect, .. PlayerModel.All.Select(static m => m.Name)];
 
     /// <exception cref="InvalidOperationException">The game did not join the case its document forced.</exception>
-    public static IReadOnlyList<LevelRow> Play(GameSpec spec, string tuningAddress, int levels, double capSeconds, string dataFolder) =>
-        Play(spec, PlayerModel.Named(spec.Player), tuningAddress, levels, capSeconds, dataFolder);
+    public static IReadOnlyList<LevelRow> Play(GameKey key, string tuningAddress, int levels, double capSeconds, string dataFolder) =>
+        Play(key, PlayerModel.Named(key.Player), tuningAddress, levels, capSeconds, dataFolder);
 
-    /// <summary>The game played by this model (null: the perfect player), whatever the spec's player is called.</summary>
+    /// <summary>The game played by this model (null: the perfect player), whatever the key's player is called.</summary>
     /// <exception cref="InvalidOperationException">The game did not join the case its document forced.</exception>
-    public static IReadOnlyList<LevelRow> Play(GameSpec spec, PlayerModel? model, string tuningAddress, int levels, double capSeconds, string dataFolder)
+    public static IReadOnlyList<LevelRow> Play(GameKey key, PlayerModel? model, string tuningAddress, int levels, double capSeconds, string dataFolder)
     {
         Directory.CreateDirectory(dataFolder);
-        using var runtime = new Runtime(spec.Seed);
-        var options = new Options { Headless = true, Fast = true, Autoplay = true, Seed = spec.Seed, Language = "en", TuningUrl = tuningAddress, DataDir = dataFolder };
+        using var runtime = new Runtime(key.Seed);
+        var options = new Options { Headless = true, Fast = true, Autoplay = true, Seed = key.Seed, Language = "en", TuningUrl = tuningAddress, DataDir = dataFolder };
         runtime.Screen.Resize(options.Width, options.Height);
         Platform.Clock = new GameTimeClock(runtime.Clock);
         var application = new DesktopApplication();
@@ -38,11 +38,11 @@ static class GameRun
         var events = new CountingAppEvents(Platform.AppEvents);
         (Platform.Http, Platform.AppEvents) = (http, events);
         var player = new AutoPlayer(runtime);
-        if (model is not null) player.Follow(model, spec.Seed);
-        var recorder = new LevelRecorder(spec, events, levels, capSeconds);
+        if (model is not null) player.Follow(model, key.Seed);
+        var recorder = new LevelRecorder(key, events, levels, capSeconds);
         using (var loop = new FrameLoop(fast: true)) loop.Run(runtime, new SimulatedHost(application, player, http, recorder));
-        if (ABTest_Script._Instance?.caseName is { } joined && joined != spec.Case)
-            throw new InvalidOperationException($"The game joined case '{joined}' instead of '{spec.Case}'.");
+        if (ABTest_Script._Instance?.caseName is { } joined && joined != key.Case)
+            throw new InvalidOperationException($"The game joined case '{joined}' instead of '{key.Case}'.");
         return recorder.Rows;
     }
 }

@@ -8,7 +8,7 @@ namespace Zorvik.Simulator.Games;
 /// Watches a running game after each frame through the references its scene hands out, and writes a row for
 /// each level: a level's row opens as it starts and closes as the next one starts, or as the game ends.
 /// </summary>
-sealed class LevelRecorder(GameSpec spec, CountingAppEvents events, int levels, double capSeconds)
+sealed class LevelRecorder(GameKey key, CountingAppEvents events, int levels, double capSeconds)
 {
     readonly List<LevelRow> rows = [];
     readonly HashSet<ChestUI> closedChests = [];
@@ -72,7 +72,7 @@ sealed class LevelRecorder(GameSpec spec, CountingAppEvents events, int levels, 
         var paid = Paid();
         rows.Add(new LevelRow
         {
-            Case = spec.Case, Seed = spec.Seed, Player = spec.Player, Index = row.Index, Level = row.Level, Kind = row.Kind, Outcome = outcome,
+            Case = key.Case, Seed = key.Seed, Player = key.Player, Index = row.Index, Level = row.Level, Kind = row.Kind, Outcome = outcome,
             Seconds = now - row.Start, Earned = earned, Spent = spent, Money = GameMaster.coin, Keys = GameMaster.keyCount, Chests = chests,
             ChestObjects = GameMaster.keyObjOwn.Count - row.ChestObjects, DailyDone = dailyDone,
             VipBought = events.Count("VIP_Purchased") - row.Vip, ThemesBought = events.Count("Theme_Purchased") - row.Themes,

@@ -13,7 +13,7 @@ sealed class GameWorkers(int jobs, int levels, double capMinutes)
 {
     /// <summary>The rows of every game, in the tables' order.</summary>
     /// <exception cref="InvalidOperationException">A game failed; the message quotes the end of its log.</exception>
-    public async Task<List<LevelRow>> Play(IReadOnlyList<(GameSpec Spec, string Address)> games, ProgressBar progress)
+    public async Task<List<LevelRow>> Play(IReadOnlyList<(GameKey Key, string Address)> games, ProgressBar progress)
     {
         string scratch = Path.Combine(Path.GetTempPath(), $"zorvik-sim-{Environment.ProcessId}-{Guid.NewGuid():N}");
         Directory.CreateDirectory(scratch);
@@ -25,7 +25,7 @@ sealed class GameWorkers(int jobs, int levels, double capMinutes)
                 await slots.WaitAsync();
                 try
                 {
-                    var rows = await PlayOne(game.Spec, game.Address, Path.Combine(scratch, $"game-{place}"));
+                    var rows = await PlayOne(game.Key, game.Address, Path.Combine(scratch, $"game-{place}"));
                     progress.Advance();
                     return rows;
                 }
@@ -42,12 +42,12 @@ sealed class GameWorkers(int jobs, int levels, double capMinutes)
         }
     }
 
-    async Task<IEnumerable<LevelRow>> PlayOne(GameSpec spec, string address, string folder)
+    async Task<IEnumerable<LevelRow>> PlayOne(GameKey key, string address, string folder)
     {
         Directory.CreateDirectory(folder);
         string rowsPath = Path.Combine(folder, "rows.tsv"), logPath = Path.Combine(folder, "game.log");
         var start = SelfStart();
-        foreach (var argument in (string[])["game", "--tuning-url", address, "--case", spec.Case, "--seed", Number(spec.Seed), "--player", spec.Player,
+        foreach (var argument in (string[])["game", "--tuning-url", address, "--case", key.Case, "--seed", Number(key.Seed), "--player", key.Player,
                      "--levels", Number(levels), "--time-cap", capMinutes.ToString(CultureInfo.InvariantCulture), "--data-dir", Path.Combine(folder, "data"), "--rows", rowsPath])
             start.ArgumentList.Add(argument);
         (start.RedirectStandardOutput, start.RedirectStandardError, start.UseShellExecute) = (true, true, false);
@@ -62,7 +62,7 @@ sealed class GameWorkers(int jobs, int levels, double capMinutes)
         }
         await process.WaitForExitAsync();
         if (process.ExitCode != 0)
-            throw new InvalidOperationException($"The game of case '{spec.Case}', seed {spec.Seed}, player {spec.Player} failed (exit {process.ExitCode}):\n{LastLines(logPath)}");
+            throw new InvalidOperationException($"The game of case '{key.Case}', seed {key.Seed}, player {key.Player} failed (exit {process.ExitCode}):\n{LastLines(logPath)}");
         return File.ReadAllLines(rowsPath).Select(LevelRow.Parse);
     }
 
