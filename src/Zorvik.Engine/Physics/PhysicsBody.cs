@@ -356,10 +356,10 @@ sealed class PhysicsBody
         Jitter.AngularVelocity = sin < 1e-7f ? Vector3.Zero : axis / sin * (2f * MathF.Atan2(sin, turn.W) / step);
     }
 
-    /// <summary>Jitter damps by a fraction a step; this matches a drag that slows by drag × speed a second.</summary>
+    /// <summary>Jitter damps by a fraction a step; this matches a drag that slows by drag × speed a second over the step's length.</summary>
     float DampingPerStep(float drag)
     {
-        float d = MathF.Max(0f, drag) * physics.FixedStep;
+        float d = MathF.Max(0f, drag) * physics.StepLength;
         return d / (1f + d);
     }
 }

@@ -28,6 +28,8 @@ public sealed class PhysicsWorld
     double pendingTime;
     float fixedStep = 1f / 60f;
     int maxStepsPerFrame = 5;
+    int maxSubsteps = 2;
+    int substeps = 1;
     int nextColliderId;
     bool disposed;
 
@@ -64,10 +66,20 @@ public sealed class PhysicsWorld
         {
             ArgumentOutOfRangeException.ThrowIfNegativeOrZero(value);
             fixedStep = value;
-            foreach (var body in bodies)
-                if (body.Owner is not null) body.ApplySettings();
+            ApplyBodySettings();
         }
     }
+
+    /// <summary>Fixed steps that one Jitter step may take as substeps, when that many fall due in one frame.</summary>
+    /// <remarks>At a time scale of 2 and 60 frames a second, the default 2 makes it one contact search a frame.</remarks>
+    public int MaxSubsteps
+    {
+        get => maxSubsteps;
+        set => maxSubsteps = value > 0 ? value : throw new ArgumentOutOfRangeException(nameof(value));
+    }
+
+    /// <summary>Seconds of scaled time the Jitter step now being taken covers: a fixed step for each substep.</summary>
+    internal float StepLength => fixedStep * substeps;
 
     /// <summary>Steps run in one frame at most; time beyond is dropped so a slow frame cannot snowball.</summary>
     public int MaxStepsPerFrame
@@ -127,19 +139,25 @@ public sealed class PhysicsWorld
         queries.OverlapSphere(center, radius, results, layerMask, includeTriggers);
     }
 
-    /// <summary>Runs as many fixed steps as the frame's scaled time needs.</summary>
+    /// <summary>
+    /// Runs as many fixed steps as the frame's scaled time needs. Steps due in the same frame go to Jitter
+    /// together, up to <see cref="MaxSubsteps"/> at a time, as substeps of one step: the solver still moves in
+    /// fixed steps, but contacts are found once for them, which is most of a step's cost.
+    /// </summary>
     internal void Simulate(float scaledDelta)
     {
         pendingTime += scaledDelta;
-        for (int steps = 0; pendingTime >= fixedStep - StepTolerance; steps++)
+        int due = 0;
+        while (pendingTime >= fixedStep - StepTolerance && due < maxStepsPerFrame)
         {
-            if (steps == maxStepsPerFrame)
-            {
-                pendingTime = 0;
-                break;
-            }
             pendingTime -= fixedStep;
-            Step();
+            due++;
+        }
+        if (pendingTime >= fixedStep - StepTolerance) pendingTime = 0;
+        for (int substeps; due > 0; due -= substeps)
+        {
+            substeps = Math.Min(due, maxSubsteps);
+            Step(substeps);
         }
     }
 
@@ -197,16 +215,31 @@ public sealed class PhysicsWorld
 
     internal void ShapesChanged(PhysicsBody body) => changed.Add(body);
 
-    void Step()
+    void Step(int count)
     {
+        if (count != substeps) UseSubsteps(count);
         for (int i = 0; i < bodies.Count; i++) bodies[i].CheckColliders();
         AssignColliders();
-        for (int i = 0; i < bodies.Count; i++) bodies[i].FollowTransform(fixedStep);
+        for (int i = 0; i < bodies.Count; i++) bodies[i].FollowTransform(StepLength);
         // A plate holds a few hundred bodies at most: handing them to worker threads costs more than it saves,
         // the more so on a busy machine.
-        world.Step(fixedStep, multiThread: false);
+        world.Step(StepLength, multiThread: false);
         for (int i = 0; i < bodies.Count; i++) bodies[i].WriteTransform();
         triggers.Step();
+    }
+
+    /// <summary>Jitter damps once a step, however long: the bodies' damping follows the step's length.</summary>
+    void UseSubsteps(int count)
+    {
+        substeps = count;
+        world.SubstepCount = count;
+        ApplyBodySettings();
+    }
+
+    void ApplyBodySettings()
+    {
+        foreach (var body in bodies)
+            if (body.Owner is not null) body.ApplySettings();
     }
 
     /// <summary>Gives colliders enabled (or orphaned) since the last step a body, then rebuilds changed bodies.</summary>

@@ -218,6 +218,7 @@ public class MotionTests
         using var scaled = new Stage();
         var ball = Stage.Ball(new Vector3(0, 100, 0));
         scaled.Runtime.Clock.TimeScale = timeScale;
+        scaled.Runtime.Physics.MaxSubsteps = 1;
         scaled.Run(1f);
 
         using var reference = new Stage();
@@ -225,6 +226,29 @@ public class MotionTests
         for (int i = 0; i < steps; i++) reference.Runtime.Step(1 / 60f);
 
         Assert.Equal(expected.Transform.Position.Y, ball.Transform.Position.Y);
+    }
+
+    /// <summary>Two steps a frame taken as substeps of one: a fall, a drag and a landing as with one step each.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void StepsDueInOneFrameAsSubstepsMoveBodiesAsSingleSteps(int substeps)
+    {
+        using var stage = new Stage();
+        stage.Runtime.Clock.TimeScale = 2f;
+        stage.Runtime.Physics.MaxSubsteps = substeps;
+        var falling = Stage.Ball(new Vector3(0, 100, 0));
+        var dragged = Stage.Ball(new Vector3(5, 5, 0));
+        dragged.UseGravity = false;
+        dragged.Velocity = new Vector3(1, 0, 0);
+        dragged.Drag = 1f;
+        var landing = Stage.Ball(new Vector3(-5, 3, 0));
+
+        stage.Run(1f);
+
+        Assert.Equal(100f - 0.5f * 9.81f * 2f * 2f, falling.Transform.Position.Y, 0.5f);
+        Assert.Equal(MathF.Exp(-2f), dragged.Velocity.X, 0.02f);
+        Assert.Equal(0.5f, landing.Transform.Position.Y, 0.02f);
     }
 
     [Fact]
