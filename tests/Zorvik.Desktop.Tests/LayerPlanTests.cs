@@ -79,6 +79,37 @@ public sealed class LayerPlanTests : IDisposable
         Assert.Empty(plan.Moving);
     }
 
+    // The ground lies 2.5 units under the crates' feet, so their shadows fall about 12 pixels below them.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMeshThatLeavesClearsItsShadowOnTheGroundToo(bool shadowed)
+    {
+        var view = shadowed ? Front with { Lighting = Front.Lighting with { ShadowGround = -3 } } : Front;
+        Settle(view);
+        opaque.Remove(left);
+
+        plan.Sort(opaque, view, keeps: true);
+
+        var patch = Assert.Single(plan.Patches);
+        Assert.True(shadowed == patch.Area.Y < 40, $"{patch.Area}");
+    }
+
+    [Fact]
+    public void AMeshJoiningWhereAnotherLeavesIsDrawnIntoTheLayerOnceSoItsShadowIsNotDoubled()
+    {
+        Settle(Front);
+        far.Transform.Position = left.Transform.Position + new Vector3(0.2f, 0.2f, 0);
+        for (int frame = 0; frame < 10; frame++) plan.Sort(opaque, Front, keeps: true);
+
+        opaque.Remove(left);
+        plan.Sort(opaque, Front, keeps: true);
+
+        Assert.Equal([true, false], plan.Patches.Select(static p => p.Clears));
+        Assert.Equal([far], plan.Patches.SelectMany(static p => p.Meshes).Where(mesh => mesh == far));
+        Assert.Equal([far], plan.Patches[^1].Meshes);
+    }
+
     // A unit spans 5 pixels at the crates, so a hundredth of one is a twentieth of a pixel; half a pixel is not.
     [Theory]
     [InlineData(0.01f, false)]

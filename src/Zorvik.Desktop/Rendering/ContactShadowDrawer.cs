@@ -14,25 +14,40 @@ sealed class ContactShadowDrawer(SoftDisc disc)
     const float Darkness = 0.42f;
     const float FadeHeight = 6f;
 
+    /// <summary>The square on the ground a caster's disc fills, and how dark the disc is at its middle.</summary>
+    public readonly record struct Footprint(Vector3 Centre, float Radius, byte Alpha)
+    {
+        public Bounds Bounds => new(Centre - new Vector3(Radius, 0, Radius), Centre + new Vector3(Radius, 0, Radius));
+    }
+
+    /// <summary>Where the caster's shadow lies on the ground; none for a caster that casts none or lies below the ground.</summary>
+    public static Footprint? Of(MeshRenderer caster, float ground)
+    {
+        if (!caster.CastShadows) return null;
+        var bounds = caster.WorldBounds;
+        float height = bounds.Min.Y - ground;
+        if (height < -0.05f) return null;
+        float fade = Math.Clamp(1f - height / FadeHeight, 0.2f, 1f);
+        float radius = 0.6f * MathF.Max(bounds.Size.X, bounds.Size.Z) * (1f + 0.12f * MathF.Max(0f, height));
+        return new Footprint(new Vector3(bounds.Center.X, ground + Lift, bounds.Center.Z), radius, (byte)(255 * Darkness * fade));
+    }
+
+    /// <summary>The casters' shadows, blended over what is drawn; call with the depth mask off.</summary>
     public void Draw(List<MeshRenderer> casters, float ground)
     {
         Rlgl.SetTexture(disc.Texture.Id);
         Rlgl.Begin((int)DrawMode.Quads);
         foreach (var caster in casters)
-            if (caster.CastShadows) DrawOne(caster.WorldBounds, ground);
+            if (Of(caster, ground) is { } footprint) DrawOne(footprint);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    static void DrawOne(Bounds bounds, float ground)
+    static void DrawOne(Footprint footprint)
     {
-        float height = bounds.Min.Y - ground;
-        if (height < -0.05f) return;
-        float fade = Math.Clamp(1f - height / FadeHeight, 0.2f, 1f);
-        float radius = 0.6f * MathF.Max(bounds.Size.X, bounds.Size.Z) * (1f + 0.12f * MathF.Max(0f, height));
-        var centre = new Vector3(bounds.Center.X, ground + Lift, bounds.Center.Z);
+        var (centre, radius) = (footprint.Centre, footprint.Radius);
         Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.Color4ub(20, 28, 48, (byte)(255 * Darkness * fade));
+        Rlgl.Color4ub(20, 28, 48, footprint.Alpha);
         // Counter-clockwise seen from above.
         Corner(centre, -radius, -radius, 0, 0);
         Corner(centre, -radius, radius, 0, 1);

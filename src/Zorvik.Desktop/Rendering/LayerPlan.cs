@@ -5,12 +5,13 @@ namespace Zorvik.Desktop.Rendering;
 
 /// <summary>
 /// What the settled layer holds and what of it a frame draws again: the opaque meshes that have stood still
-/// are kept, those that move are drawn over it, and only the parts of the layer that changed are drawn anew.
+/// are kept with their contact shadows, those that move are drawn over it, and only the parts of the layer that
+/// changed are drawn anew.
 /// </summary>
 /// <remarks>
 /// A mesh that comes to rest is drawn into the layer over what is there. One that moves, changes its surface
 /// or leaves is taken out by drawing the layer again only where it was: that patch is cleared and what of the
-/// layer reaches into it is drawn again, cut to the patch. A pile settling creeps by less than a pixel for a
+/// layer reaches into it is drawn again, cut to the patch. A member's area takes in its shadow on the ground. A pile settling creeps by less than a pixel for a
 /// long while, so a mesh counts as still while it stays within a fraction of a pixel of where it is shown.
 /// A new view, light, background or size draws the whole layer again.
 /// </remarks>
@@ -30,7 +31,7 @@ sealed class LayerPlan
 
     readonly record struct Seen(Matrix4x4 Rest, int Still);
 
-    readonly record struct Member(Matrix4x4 World, MeshBatches.Surface Surface, ScreenArea Area);
+    readonly record struct Member(Matrix4x4 World, MeshBatches.Surface Surface, bool CastShadows, ScreenArea Area);
 
     Dictionary<MeshRenderer, Seen> seen = [], seenBefore = [];
     readonly Dictionary<MeshRenderer, Member> inLayer = [];
@@ -100,27 +101,43 @@ sealed class LayerPlan
             var surface = MeshBatches.SurfaceOf(renderer);
             if (inLayer.TryGetValue(renderer, out var shown))
             {
-                if (shown.Surface == surface && Within(shown.World, world, bounds)) continue;
+                if (shown.Surface == surface && shown.CastShadows == renderer.CastShadows && Within(shown.World, world, bounds)) continue;
                 dirty.Add(shown.Area);
                 inLayer.Remove(renderer);
             }
-            if (keeps && still >= StillFrames)
-            {
-                inLayer[renderer] = new Member(world, surface, ScreenArea.Around(bounds, world, viewProjection, view.Width, view.Height));
-                joining.Meshes.Add(renderer);
-            }
+            if (keeps && still >= StillFrames) joining.Meshes.Add(renderer);
             else Moving.Add(renderer);
         }
         TakeOutWhatLeft();
         if (whole)
         {
             // Drawn whole, the layer takes in every mesh at rest at once.
-            if (inLayer.Count > 0) dirty.Add(new ScreenArea(0, 0, view.Width, view.Height));
+            AddJoining();
             joining.Meshes.Clear();
+            if (inLayer.Count > 0) dirty.Add(new ScreenArea(0, 0, view.Width, view.Height));
         }
         // An empty layer is not kept up: the next mesh at rest draws it whole again, over a clear background.
-        if (inLayer.Count == 0) drawnFor = default;
+        if (inLayer.Count + joining.Meshes.Count == 0) drawnFor = default;
         else PlanPatches();
+    }
+
+    /// <summary>The meshes joining become members, where they are now.</summary>
+    void AddJoining()
+    {
+        foreach (var renderer in joining.Meshes)
+        {
+            var world = renderer.Transform.LocalToWorld;
+            inLayer[renderer] = new Member(world, MeshBatches.SurfaceOf(renderer), renderer.CastShadows, AreaOf(renderer, world));
+        }
+    }
+
+    /// <summary>The pixels a mesh and its contact shadow can cover.</summary>
+    ScreenArea AreaOf(MeshRenderer renderer, Matrix4x4 world)
+    {
+        var area = ScreenArea.Around(renderer.Mesh!.Bounds, world, viewProjection, drawnFor.Width, drawnFor.Height);
+        if (drawnFor.Lighting.ShadowGround is { } ground && ContactShadowDrawer.Of(renderer, ground) is { } shadow)
+            area = area.Union(ScreenArea.Around(shadow.Bounds, Matrix4x4.Identity, viewProjection, drawnFor.Width, drawnFor.Height));
+        return area;
     }
 
     /// <summary>
@@ -163,7 +180,10 @@ sealed class LayerPlan
         foreach (var renderer in left) inLayer.Remove(renderer);
     }
 
-    /// <summary>The areas to draw again, overlapping ones merged, each with the members that reach into it; then the meshes joining.</summary>
+    /// <summary>
+    /// The areas to draw again, overlapping ones merged, each with the members that reach into it; then the
+    /// meshes joining, drawn over the whole layer once, as a shadow blended twice would be darker.
+    /// </summary>
     void PlanPatches()
     {
         Merge();
@@ -179,6 +199,7 @@ sealed class LayerPlan
         if (joining.Meshes.Count == 0) return;
         (joining.Area, joining.Clears) = (new ScreenArea(0, 0, drawnFor.Width, drawnFor.Height), false);
         planned.Add(joining);
+        AddJoining();
     }
 
     void Merge()

@@ -10,9 +10,9 @@ namespace Zorvik.Desktop.Rendering;
 /// <summary>
 /// Draws the main camera's view of a runtime: opaque meshes instanced, a draw for each mesh and surface in
 /// the order of its nearest renderer, their contact shadows, transparent meshes far to near, then particles
-/// and 3D texts, which blend without hiding each other. Opaque meshes at rest are kept in a settled layer
-/// and only copied while they stay so. A frame is prepared before it is drawn, which tells whether it would
-/// draw the picture the frame before drew.
+/// and 3D texts, which blend without hiding each other. Opaque meshes at rest are kept with their shadows in
+/// a settled layer and only copied while they stay so. A frame is prepared before it is drawn, which tells
+/// whether it would draw the picture the frame before drew.
 /// </summary>
 sealed class SceneRenderer : IDisposable
 {
@@ -123,6 +123,7 @@ sealed class SceneRenderer : IDisposable
             Rlgl.Scissor(area.X, area.Y, area.Width, area.Height);
             if (patches[i].Clears) Raylib.ClearBackground(background);
             DrawOpaque(patchBatches[i], patchInstances[i], view.Position);
+            DrawShadows(patches[i].Meshes);
             Rlgl.DisableScissorTest();
         }
         Raylib.EndMode3D();
@@ -137,10 +138,9 @@ sealed class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(view);
         DrawOpaque(batches, instances, view.Position);
+        // The layer holds its own meshes' shadows.
+        DrawShadows(opaque);
         Rlgl.DisableDepthMask();
-        // Every caster's shadow: those in the settled layer lie under what is drawn now too.
-        if (list.Lighting.ShadowGround is { } ground) shadows.Draw(list.Opaque, ground);
-        Rlgl.DrawRenderBatchActive();
         shader.Begin(list.Lighting, view.Position);
         Draw(batches.Transparent, instances);
         shader.End();
@@ -149,6 +149,16 @@ sealed class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
+    }
+
+    /// <summary>The casters' contact shadows over what is drawn, hidden where something stands in front of the ground.</summary>
+    void DrawShadows(List<MeshRenderer> casters)
+    {
+        if (list.Lighting.ShadowGround is not { } ground) return;
+        Rlgl.DisableDepthMask();
+        shadows.Draw(casters, ground);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
     }
 
     void DrawOpaque(MeshBatches drawn, InstanceBuffer matrices, Vector3 eye)

@@ -4,7 +4,7 @@ using Zorvik.Engine.Rendering;
 namespace Zorvik.Desktop.Rendering;
 
 /// <summary>
-/// The opaque meshes that have stood still, kept in a layer of colour and depth that is copied back every
+/// The opaque meshes that have stood still and their contact shadows, kept in a layer of colour and depth that is copied back every
 /// frame; only what moves is drawn again over it (<see cref="LayerPlan"/> says what). A software rasterizer
 /// spends most of a full plate's frame setting up the triangles of objects at rest.
 /// </summary>
