@@ -71,7 +71,7 @@ static class Program
         var application = new DesktopApplication(options.Fps);
         Action<Runtime> build = options.Demo == "physics"
             ? PhysicsPlayground.Build
-            : r => GameStart.Build(r, options, dataFolder, application, options.Headless ? null : new RaylibGamepads());
+            : r => GameStart.Build(r, options, dataFolder, application, options.Headless ? null : new RaylibGamepads(), loop.Paced);
         var player = options.Autoplay ? new AutoPlayer(runtime) { PrefersFindOne = options.FindOne } : null;
         return options.Headless
             ? HeadlessHost.Run(loop, options.Frames, options.RecordAudio, runtime, build, application, player)

@@ -18,11 +18,15 @@ sealed class FrameLoop : IDisposable
     /// <param name="fast">No waiting: every frame lasts exactly its slot of game time.</param>
     public FrameLoop(bool fast)
     {
+        Paced = !fast;
         pacer = new FramePacer(fast);
         signals = [PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop), PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop)];
     }
 
     public FrameReport Report { get; } = new();
+
+    /// <summary>Frames wait out their slot of real time.</summary>
+    public bool Paced { get; }
 
     /// <summary>A signal asked the program to end.</summary>
     public bool Stopping => stopping;

@@ -14,13 +14,14 @@ static class GameStart
     const string analyticsFileName = "analytics.jsonl";
 
     /// <param name="gamepads">The window's gamepads; none without a window.</param>
-    public static void Build(Runtime runtime, Options options, string dataFolder, IApplication application, RaylibGamepads? gamepads = null)
+    /// <param name="pacedFrames">The frame loop waits out each frame's slot of real time.</param>
+    public static void Build(Runtime runtime, Options options, string dataFolder, IApplication application, RaylibGamepads? gamepads = null, bool pacedFrames = false)
     {
         var settings = GameSettings.LoadBesideExecutable().WithCommandLine(options.TestBuild, options.TuningUrl);
         runtime.Clock.TimeScale = settings.TimeScale;
         SetPlatform(runtime, options, settings, dataFolder, application);
         if (gamepads is not null) UseGamepads(gamepads);
-        GameBuild.AddTo(runtime.Scenes, settings);
+        GameBuild.AddTo(runtime.Scenes, settings, pacedFrames);
         runtime.Scenes.Load(0);
     }
 

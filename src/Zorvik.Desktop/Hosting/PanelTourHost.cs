@@ -25,7 +25,7 @@ static class PanelTourHost
             runtime.Screen.Resize(options.Width, options.Height);
             var application = new DesktopApplication(options.Fps);
             var tour = new PanelTour(options.Screenshot is null ? LookingFrames : 0, developer: options.TestBuild);
-            return WindowHost.Run(loop, options, stateFolder: null, runtime, r => GameStart.Build(r, options, folder, application, new RaylibGamepads()), application, null, tour);
+            return WindowHost.Run(loop, options, stateFolder: null, runtime, r => GameStart.Build(r, options, folder, application, new RaylibGamepads(), loop.Paced), application, null, tour);
         }
         finally
         {

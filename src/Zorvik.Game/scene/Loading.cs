@@ -5,6 +5,12 @@ using Zorvik.Engine.Scene;
 namespace Zorvik.Game;
 
 /// <summary>The loading scene's sequence: a pause, then the game scene loads in the background.</summary>
+/// <remarks>
+/// Where frames wait for a clock, the workers make the content between them: no frame waits for them, and the
+/// splash stays up until the content is ready, rather than the load's first step waiting for all of it.
+/// Where frames follow each other without waiting, each gives the workers a moment, and the load starts after
+/// the pause whatever is left, so such a run plays the same frames however fast the workers are.
+/// </remarks>
 public sealed class Loading : Component
 {
     public const string GameSceneName = "Game_Invert";
@@ -20,6 +26,9 @@ public sealed class Loading : Component
     /// <summary>The content the game scene is built from, being made on workers; null when there is none to wait for.</summary>
     public Task? preparing;
 
+    /// <summary>The frames wait for a clock between them.</summary>
+    public bool pacedFrames;
+
     double startTime;
     SceneLoad? load;
     bool updatedBefore;
@@ -34,7 +43,7 @@ public sealed class Loading : Component
     protected override void Update()
     {
         // The first frame has the whole splash to start; the workers get their moments from the next one on.
-        if (updatedBefore && preparing is { IsCompleted: false } work) ((IAsyncResult)work).AsyncWaitHandle.WaitOne(patienceMilliseconds);
+        if (!pacedFrames && updatedBefore && preparing is { IsCompleted: false } work) ((IAsyncResult)work).AsyncWaitHandle.WaitOne(patienceMilliseconds);
         updatedBefore = true;
     }
 
@@ -42,6 +51,7 @@ public sealed class Loading : Component
     {
         startTime = Time.Time;
         yield return Wait.Seconds(WaitSeconds);
+        while (pacedFrames && preparing is { IsCompleted: false }) yield return null;
         load = Runtime.Scenes.LoadAsync(GameSceneName);
         while (!load.IsDone) yield return null;
     }

@@ -20,7 +20,8 @@ public static class LoadingScene
     public static void Build(Scene scene) => Build(scene, null);
 
     /// <summary>The splash, its frames giving the workers time to make what the game scene is built from.</summary>
-    public static void Build(Scene scene, Task? preparing)
+    /// <param name="pacedFrames">The frames wait for a clock between them (<see cref="Loading"/>).</param>
+    public static void Build(Scene scene, Task? preparing, bool pacedFrames = false)
     {
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
         camera.BackgroundColor = background;
@@ -46,7 +47,7 @@ public static class LoadingScene
 
         var splash = canvas.GameObject.AddComponent<LoadingSplash>();
         splash.progressFill = fill;
-        var loading = new Loading { preparing = preparing };
+        var loading = new Loading { preparing = preparing, pacedFrames = pacedFrames };
         new GameObject("Loading").AddComponent(loading);
         splash.loading = loading;
     }
