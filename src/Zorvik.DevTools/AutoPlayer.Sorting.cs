@@ -63,9 +63,13 @@ public sealed partial class AutoPlayer
         while (true)
         {
             ObjScript? best = null;
+            float bestHeight = 0;
             foreach (var obj in free)
-                if ((best is null || obj.Transform.Position.Y > best.Transform.Position.Y) && OpenBoxOf(obj.objName) is not null && !covered.Contains(obj))
-                    best = obj;
+            {
+                float height = obj.Transform.Position.Y;
+                if ((best is null || height > bestHeight) && OpenBoxOf(obj.objName) is not null && !covered.Contains(obj))
+                    (best, bestHeight) = (obj, height);
+            }
             if (best is null || !runtime.Ui.IsPointerOverElement(ScreenOf(camera, best.Transform.Position))) return best;
             covered.Add(best);
         }
