@@ -45,7 +45,7 @@ static class PlayMesh
         readonly List<int>[] trianglesOf;
         readonly int[] corners;
         readonly bool[] removed;
-        readonly PriorityQueue<(int From, int To, int VersionFrom, int VersionTo), float> queue = new();
+        readonly PriorityQueue<(int From, int To, int VersionFrom, int VersionTo), float> queue;
         int triangles;
 
         public Simplifier(MeshData mesh)
@@ -61,6 +61,9 @@ static class PlayMesh
             trianglesOf = [.. Enumerable.Range(0, n).Select(_ => new List<int>())];
             removed = new bool[corners.Length / 3];
             triangles = corners.Length / 3;
+            // Room for the first edges queued (each triangle's corners queue both ways along two edges),
+            // so the queue is not grown, and its old arrays thrown away, a dozen times over.
+            queue = new(12 * triangles);
             for (int t = 0; t < triangles; t++)
             {
                 var plane = PlaneOf(t);
