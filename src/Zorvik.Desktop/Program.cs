@@ -30,7 +30,7 @@ static class Program
         if (options.ExportSounds is { } folder) return SoundFiles.Export(folder);
         // Pages saved as pictures look the same each run: each frame is exactly 1/60 s.
         bool shootingPages = options.Screenshot is not null && (options.Gallery || options.Panels);
-        using var loop = new FrameLoop(options.Fast || shootingPages);
+        using var loop = new FrameLoop(options.Fast || shootingPages, reporting: options.ReportFrames is not null);
         int code = Run(loop, options);
         loop.WriteReport(options.ReportFrames);
         return code;

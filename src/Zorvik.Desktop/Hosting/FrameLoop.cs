@@ -13,12 +13,15 @@ sealed class FrameLoop : IDisposable
 {
     readonly FramePacer pacer;
     readonly PosixSignalRegistration[] signals;
+    readonly bool reporting;
     volatile bool stopping;
 
     /// <param name="fast">No waiting: every frame lasts exactly its slot of game time.</param>
-    public FrameLoop(bool fast)
+    /// <param name="reporting">Whether frames are kept for a report; a long run without one would keep them for nothing.</param>
+    public FrameLoop(bool fast, bool reporting = true)
     {
         Paced = !fast;
+        this.reporting = reporting;
         pacer = new FramePacer(fast);
         signals = [PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop), PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop)];
     }
@@ -52,7 +55,7 @@ sealed class FrameLoop : IDisposable
             long drawStart = Stopwatch.GetTimestamp();
             bool last = frame == frames;
             host.Draw(runtime, last);
-            if (reported) Report.Add(Stopwatch.GetElapsedTime(start, drawStart).TotalMilliseconds, Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds, host.PageOf(runtime), timeScale);
+            if (reporting && reported) Report.Add(Stopwatch.GetElapsedTime(start, drawStart).TotalMilliseconds, Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds, host.PageOf(runtime), timeScale);
             if (last) return;
             frame++;
         }

@@ -64,13 +64,15 @@ public class FrameLoopTests
         Assert.Equal(2 / 60.0, runtime.Clock.UnscaledTime, 6);
     }
 
-    [Fact]
-    public void FramesLeftOutOfTheReportStillRun()
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void FramesLeftOutOfTheReportStillRun(bool reporting, bool reported)
     {
-        using var loop = new FrameLoop(fast: true);
+        using var loop = new FrameLoop(fast: true, reporting);
         using var runtime = new Runtime(seed: 1);
 
-        loop.Run(runtime, new Host(5), reported: false);
+        loop.Run(runtime, new Host(5), reported: reported);
 
         Assert.Equal(0, loop.Report.Count);
         Assert.Equal(5 / 60.0, runtime.Clock.UnscaledTime, 6);

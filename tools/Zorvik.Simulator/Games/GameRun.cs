@@ -40,7 +40,7 @@ static class GameRun
         var player = new AutoPlayer(runtime);
         if (model is not null) player.Follow(model, key.Seed);
         var recorder = new LevelRecorder(key, events, levels, capSeconds);
-        using (var loop = new FrameLoop(fast: true)) loop.Run(runtime, new SimulatedHost(application, player, http, recorder));
+        using (var loop = new FrameLoop(fast: true, reporting: false)) loop.Run(runtime, new SimulatedHost(application, player, http, recorder));
         if (ABTest_Script._Instance?.caseName is { } joined && joined != key.Case)
             throw new InvalidOperationException($"The game joined case '{joined}' instead of '{key.Case}'.");
         return recorder.Rows;
