@@ -1,4 +1,5 @@
 using Zorvik.Desktop.Rendering;
+using Zorvik.Engine.Rendering;
 using EngineColor = Zorvik.Engine.Rendering.Color;
 using RlColor = Raylib_cs.Color;
 
@@ -31,11 +32,11 @@ public sealed class MipChainTests
         Assert.Equal(new RlColor(102, 0, 0, 128), pixels[10]);
     }
 
-    static EngineColor[] Picture(int width, int height, Func<int, int, EngineColor> at)
+    static Rgba32[] Picture(int width, int height, Func<int, int, EngineColor> at)
     {
-        var pixels = new EngineColor[width * height];
+        var pixels = new Rgba32[width * height];
         for (int y = 0; y < height; y++)
-            for (int x = 0; x < width; x++) pixels[y * width + x] = at(x, y);
+            for (int x = 0; x < width; x++) pixels[y * width + x] = Rgba32.From(at(x, y));
         return pixels;
     }
 }

@@ -12,7 +12,7 @@ sealed unsafe class MipChain : IDisposable
 {
     readonly Color* pixels;
 
-    public MipChain(int width, int height, ReadOnlySpan<Zorvik.Engine.Rendering.Color> top)
+    public MipChain(int width, int height, ReadOnlySpan<Zorvik.Engine.Rendering.Rgba32> top)
     {
         Width = width;
         Height = height;

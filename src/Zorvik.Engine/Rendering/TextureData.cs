@@ -1,12 +1,13 @@
 namespace Zorvik.Engine.Rendering;
 
 /// <summary>An immutable RGBA picture made in code (floor patterns, ...); the host uploads it once by id.</summary>
+/// <remarks>Kept at the 8 bits a channel it is uploaded with: a quarter of the memory of float colours.</remarks>
 public sealed class TextureData
 {
     static int lastId;
-    readonly Color[] pixels;
+    readonly Rgba32[] pixels;
 
-    /// <summary>Copies <paramref name="width"/> times <paramref name="height"/> pixels, row by row from the top.</summary>
+    /// <summary>Takes <paramref name="width"/> times <paramref name="height"/> pixels, row by row from the top, at 8 bits a channel.</summary>
     public TextureData(int width, int height, ReadOnlySpan<Color> pixels)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
@@ -15,7 +16,8 @@ public sealed class TextureData
             throw new ArgumentException($"A {width}x{height} texture needs {width * height} pixels, not {pixels.Length}.", nameof(pixels));
         Width = width;
         Height = height;
-        this.pixels = pixels.ToArray();
+        this.pixels = new Rgba32[pixels.Length];
+        for (int i = 0; i < pixels.Length; i++) this.pixels[i] = Rgba32.From(pixels[i]);
         Id = Interlocked.Increment(ref lastId);
     }
 
@@ -26,5 +28,5 @@ public sealed class TextureData
     public int Height { get; }
 
     /// <summary>Row by row from the top.</summary>
-    public ReadOnlySpan<Color> Pixels => pixels;
+    public ReadOnlySpan<Rgba32> Pixels => pixels;
 }

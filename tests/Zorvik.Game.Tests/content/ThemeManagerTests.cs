@@ -124,7 +124,7 @@ public sealed class ThemeManagerTests : GameTest
     {
         var texture = themes[index].floorTexture!;
         int w = texture.Width, h = texture.Height;
-        var pixels = texture.Pixels.ToArray();
+        var pixels = texture.Pixels.ToArray().Select(static p => p.ToColor()).ToArray();
         float Column(int a, int b) => Enumerable.Range(0, h).Average(y => Step(pixels[y * w + a], pixels[y * w + b]));
         float Row(int a, int b) => Enumerable.Range(0, w).Average(x => Step(pixels[a * w + x], pixels[b * w + x]));
 

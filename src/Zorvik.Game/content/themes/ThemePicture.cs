@@ -41,6 +41,6 @@ static class ThemePicture
         if (texture is null) return Color.White;
         int tx = (int)(x * 2f / Size * texture.Width) % texture.Width;
         int ty = (int)(y * 2f / Size * texture.Height) % texture.Height;
-        return texture.Pixels[ty * texture.Width + tx];
+        return texture.Pixels[ty * texture.Width + tx].ToColor();
     }
 }
