@@ -7,7 +7,8 @@ namespace Zorvik.Desktop.Rendering;
 
 /// <summary>
 /// Renders a mesh off-screen into a square picture with a clear background, turned by its picture's view and
-/// seen from the front right and a little above, filling the frame. Each mesh is rendered once and kept.
+/// seen from the front right and a little above, filling the frame. Each mesh is rendered once and kept:
+/// ahead, when an image is given its picture, or in the frame that first shows it.
 /// </summary>
 sealed class MeshPictureRenderer(SceneRenderer scene) : IDisposable
 {
@@ -25,6 +26,17 @@ sealed class MeshPictureRenderer(SceneRenderer scene) : IDisposable
             pictures.Add(mesh.Id, target);
         }
         return new PictureTexture(target.Texture, UpsideDown: true);
+    }
+
+    /// <summary>Renders up to <paramref name="most"/> of the wanted pictures not rendered yet (<see cref="MeshPictures.Want"/>). Call it outside any 3D or texture mode.</summary>
+    public void RenderAhead(int most)
+    {
+        for (int rendered = 0; rendered < most && MeshPictures.TryTakeWanted(out var mesh, out var view);)
+            if (!pictures.ContainsKey(mesh.Id))
+            {
+                pictures.Add(mesh.Id, Render(mesh, view));
+                rendered++;
+            }
     }
 
     public void Dispose()

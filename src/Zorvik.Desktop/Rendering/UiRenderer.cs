@@ -18,6 +18,9 @@ namespace Zorvik.Desktop.Rendering;
 sealed class UiRenderer(GameFont font, GpuTextures textures, MeshPictureRenderer meshPictures)
 {
     const int CornerSegments = 8;
+
+    /// <summary>Mesh pictures rendered ahead in a frame, besides those it shows (a few milliseconds each): a panel built hidden has them ready when it opens.</summary>
+    const int PicturesAhead = 1;
     readonly List<GlyphQuad> quads = [];
     readonly HashSet<string> missingKeys = [];
 
@@ -25,13 +28,14 @@ sealed class UiRenderer(GameFont font, GpuTextures textures, MeshPictureRenderer
     public Vector2 Measure(string text, float size) => new(font.Measure(text, size), size);
 
     /// <summary>
-    /// Renders the list's mesh pictures that are not drawn yet. Call it before the frame's drawing starts: a
-    /// picture's own render target would end the frame's.
+    /// Renders the list's mesh pictures that are not drawn yet, then one that images hold for later. Call it
+    /// before the frame's drawing starts: a picture's own render target would end the frame's.
     /// </summary>
     public void Prepare(UiDrawList list)
     {
         foreach (ref readonly var item in list.Items)
             if (item.Graphic is Image { Sprite: { } sprite }) PictureOf(sprite);
+        meshPictures.RenderAhead(PicturesAhead);
     }
 
     /// <summary>Draws the list laid out for the frame, in a window of the given size.</summary>

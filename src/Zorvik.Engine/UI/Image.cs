@@ -8,9 +8,18 @@ public sealed class Image : Graphic
     float fillAmount = 1f;
     float cornerRadius;
     float outlineWidth;
+    Sprite? sprite;
 
-    /// <summary>The picture, tinted by <see cref="Graphic.Color"/>; null draws a plain panel in the colour.</summary>
-    public Sprite? Sprite { get; set; }
+    /// <summary>The picture, tinted by <see cref="Graphic.Color"/>; null draws a plain panel in the colour. A mesh picture given is wanted (<see cref="MeshPictures.Want"/>).</summary>
+    public Sprite? Sprite
+    {
+        get => sprite;
+        set
+        {
+            sprite = value;
+            if (value is not null) MeshPictures.Want(value);
+        }
+    }
 
     public FillMethod FillMethod { get; set; }
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Zorvik.Engine.Rendering;
+using Zorvik.Engine.Scene;
+using Zorvik.Engine.UI;
 
 namespace Zorvik.Engine.Tests.Rendering;
 
@@ -16,6 +18,21 @@ public class MeshPicturesTests
         Assert.Equal((MeshPictures.Size, MeshPictures.Size), (sprite.Width, sprite.Height));
         Assert.Same(mesh, MeshPictures.MeshOf(sprite.TextureKey));
         Assert.NotEqual(sprite.TextureKey, MeshPictures.SpriteOf(Mesh()).TextureKey);
+    }
+
+    [Fact]
+    public void APictureGivenToImagesIsWantedOnceWithItsViewAndAPlainSpriteIsNot()
+    {
+        var mesh = Mesh();
+        var view = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);
+        var sprite = MeshPictures.SpriteOf(mesh, view);
+        using var runtime = new Runtime();
+        foreach (var given in new[] { sprite, new Sprite("star", "icons/star.png", 16, 16), sprite })
+            new GameObject("picture").AddComponent<Image>().Sprite = given;
+
+        var taken = new List<(MeshData Mesh, Quaternion View)>();
+        while (MeshPictures.TryTakeWanted(out var wantedMesh, out var wantedView)) taken.Add((wantedMesh, wantedView));
+        Assert.Equal([(mesh, view)], taken.Where(picture => picture.Mesh == mesh));
     }
 
     [Theory]
