@@ -50,6 +50,7 @@ sealed class WindowHost(GameWindow window, SceneRenderer scene, UiRenderer ui, D
         if (audio is not null) runtime.Audio.Backend = audio;
         runtime.Ui.TextMeasurer = ui.Measure;
         GlWarmUp.Run(scene.Shader);
+        scene.FitWindow();
         build(runtime);
         var host = new WindowHost(window, scene, ui, application, options, player, tour);
         loop.Run(runtime, host, options.Frames);

@@ -73,6 +73,9 @@ sealed class SceneRenderer : IDisposable
         Unchanged = sameLook && settled.Plan.Patches.Count == 0;
     }
 
+    /// <summary>Makes the settled layer for the window's size now, before the first frame needs it; call it outside any drawing.</summary>
+    public void FitWindow() => settled.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
     /// <summary>The frame prepared draws the picture the frame before it drew.</summary>
     public bool Unchanged { get; private set; }
 

@@ -29,14 +29,26 @@ sealed class SettledLayer : IDisposable
     /// <summary>Sorts the frame's opaque meshes into those the layer holds, those it takes in now, and those drawn over it.</summary>
     public void Sort(List<MeshRenderer> opaque, LayerPlan.View view) => Plan.Sort(opaque, view, Usable);
 
-    /// <summary>Render targets of the view's size, made again when the size changes; none for an empty view.</summary>
+    /// <summary>
+    /// Render targets of the view's size, made again when the size changes; none for an empty view. Each is
+    /// cleared once as it is made, so the frame that first draws into it does not also wait for its memory.
+    /// </summary>
     public void Fit(int width, int height)
     {
         if (layer.Id != 0 && layer.Texture.Width == width && layer.Texture.Height == height) return;
         Unload();
         if (width <= 0 || height <= 0) return;
-        layer = Raylib.LoadRenderTexture(width, height);
-        frame = Raylib.LoadRenderTexture(width, height);
+        layer = Made(width, height);
+        frame = Made(width, height);
+    }
+
+    static RenderTexture2D Made(int width, int height)
+    {
+        var target = Raylib.LoadRenderTexture(width, height);
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(Raylib_cs.Color.Blank);
+        Raylib.EndTextureMode();
+        return target;
     }
 
     public void Dispose() => Unload();
