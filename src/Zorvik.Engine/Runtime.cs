@@ -24,7 +24,7 @@ namespace Zorvik.Engine;
 /// </remarks>
 public sealed class Runtime : IDisposable
 {
-    readonly List<Component> running = [];
+    readonly List<Component> stepping = [];
     readonly List<Component> snapshot = [];
     readonly List<Component> pendingStart = [];
     readonly List<Component> heldStarts = [];
@@ -115,7 +115,8 @@ public sealed class Runtime : IDisposable
 
     internal void Register(Component component)
     {
-        running.Add(component);
+        // Only components with frame steps are visited each frame: most have none.
+        if (FrameSteps.Has(component)) stepping.Add(component);
         if (component.started) return;
         if (Scenes.HoldsStarts) heldStarts.Add(component);
         else pendingStart.Add(component);
@@ -144,9 +145,9 @@ public sealed class Runtime : IDisposable
 
     void ForEachRunning(Action<Component> step)
     {
-        running.RemoveAll(static c => !c.running);
+        stepping.RemoveAll(static c => !c.running);
         snapshot.Clear();
-        snapshot.AddRange(running);
+        snapshot.AddRange(stepping);
         foreach (var c in snapshot)
         {
             if (!c.running) continue;

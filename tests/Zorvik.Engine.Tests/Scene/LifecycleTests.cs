@@ -116,6 +116,35 @@ public class LifecycleTests
         Assert.Equal(["awake", "enable", "start", "update", "late", "update", "late"], probe.Calls);
     }
 
+    class LateOnly : Component
+    {
+        public readonly List<string> Calls = [];
+        protected override void Start() => Calls.Add("start");
+        protected internal override void LateUpdate() => Calls.Add("late");
+    }
+
+    sealed class InheritsLate : LateOnly;
+
+    sealed class StartOnly : Component
+    {
+        public readonly List<string> Calls = [];
+        protected override void Start() => Calls.Add("start");
+    }
+
+    /// <summary>Frames visit only components with frame steps, but every component starts, and an inherited step counts.</summary>
+    [Fact]
+    public void ComponentsWithoutFrameStepsStillStartAndInheritedStepsRun()
+    {
+        using var runtime = new Runtime(1);
+        var go = new GameObject("a");
+        var inherits = go.AddComponent<InheritsLate>();
+        var startOnly = go.AddComponent<StartOnly>();
+        runtime.Step(1 / 60f);
+        runtime.Step(1 / 60f);
+        Assert.Equal(["start", "late", "late"], inherits.Calls);
+        Assert.Equal(["start"], startOnly.Calls);
+    }
+
     [Fact]
     public void DeactivatingAndReactivatingCallsDisableAndEnableAgainButNotAwakeOrStart()
     {
