@@ -33,7 +33,7 @@ public static class MeshPictures
     /// <summary>Marks the sprite's picture as soon to be shown, once; a sprite that is no mesh picture is let be.</summary>
     public static void Want(Sprite sprite)
     {
-        if (sprite.TextureKey is { } key && pictures.ContainsKey(key) && !everWanted.ContainsKey(key) && everWanted.TryAdd(key, true)) wanted.Enqueue(key);
+        if (sprite.TextureKey is { } key && pictures.ContainsKey(key) && everWanted.TryAdd(key, true)) wanted.Enqueue(key);
     }
 
     /// <summary>The next picture wanted, in the order they were first wanted; false when none is left.</summary>
